@@ -1,0 +1,14 @@
+namespace Rivercross.Game;
+
+/// <summary>
+/// The game's program-wide statics live on the behaviour classes that own them. A fresh program run starts with
+/// their initial values; tests call <see cref="Reset"/> to get the same start without a new process.
+/// </summary>
+public static class StaticState
+{
+    /// <summary>Puts every static of the game back to its value at program start.</summary>
+    public static void Reset()
+    {
+        // one line per class with statics: e.g. TimeController.ResetStatics();
+    }
+}

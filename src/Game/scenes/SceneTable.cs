@@ -1,0 +1,21 @@
+using Rivercross.Platform.Core;
+
+namespace Rivercross.Game.Scenes;
+
+/// <summary>The one table of the game's scenes: index, title and builder.</summary>
+public static class SceneTable
+{
+    /// <summary>Registers every scene of the game, and the developer scenes by key.</summary>
+    public static void RegisterAll(SceneRegistry registry)
+    {
+        // index, title, builder — one line per scene
+    }
+
+    /// <summary>A fresh registry with every scene.</summary>
+    public static SceneRegistry Create()
+    {
+        var r = new SceneRegistry();
+        RegisterAll(r);
+        return r;
+    }
+}
