@@ -10,5 +10,6 @@ public static class StaticState
     public static void Reset()
     {
         // one line per class with statics: e.g. TimeController.ResetStatics();
+        Shell.Mybutton.ResetStatics();
     }
 }
