@@ -1,51 +1,141 @@
 using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
 using Rivercross.Platform.Core;
 
 namespace Rivercross.Platform.Physics;
 
-/// <summary>The physics of the current scene over Jitter2 (placeholder: no simulation yet).</summary>
-public sealed class PhysicsWorld
+/// <summary>
+/// The physics of the current scene over one Jitter2 world: rigid bodies, colliders, triggers, contacts,
+/// ray casts, wheels and character controllers. Stepped at a fixed rate by the host, single-threaded and
+/// deterministic. Each step first brings the world in line with the scene (what became live or not,
+/// what moved), then steps, writes dynamic poses back and reports trigger and contact changes.
+/// </summary>
+public sealed partial class PhysicsWorld
 {
     readonly Host host;
+    World world = null!;
+    readonly List<ColliderState> colliders = new();
+    readonly List<BodyState> bodies = new();
+    readonly List<BodyState> inWorld = new();
+    readonly List<WheelCollider> wheels = new();
+    readonly Dictionary<ulong, ColliderState> shapeOwners = new();
+    readonly PairTracker triggers = new();
+    readonly PairTracker contacts = new();
+    readonly List<IDynamicTreeProxy> candidates = new();
+    readonly TriggerFilter triggerFilter = new();
+    int nextColliderId, nextBodyId;
+    int structureVersion, syncedVersion = -1;
+    long syncedFrame = -1;
+    Vector3 gravity = new(0, -9.81f, 0);
+    float lastStep = 1f / 60f;
 
-    internal PhysicsWorld(Host host) => this.host = host;
+    internal PhysicsWorld(Host host)
+    {
+        this.host = host;
+        rayPre = RayPre;
+        rayPost = RayPost;
+        sweepPre = SweepPre;
+        NewWorld();
+    }
 
     /// <summary>Gravity in m/s².</summary>
-    public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
+    public Vector3 Gravity
+    {
+        get => gravity;
+        set { gravity = value; world.Gravity = value.ToJ(); }
+    }
 
     /// <summary>Fraction of a step since the last physics step, for drawing interpolated poses.</summary>
     public float Interpolation { get; internal set; }
 
-    internal void Step(float dt) { }
-    internal void Reset() { }
-    internal void ColliderAdded(Collider c) { }
-    internal void ColliderRemoved(Collider c) { }
-    internal void ColliderChanged(Collider c) { }
-    internal void BodyAdded(RigidBody b) { }
-    internal void BodyRemoved(RigidBody b) { }
-    internal void BodyChanged(RigidBody b) { }
-    internal void WheelAdded(WheelCollider w) { }
-    internal void WheelRemoved(WheelCollider w) { }
-    internal void CharacterAdded(CharacterController c) { }
-    internal void CharacterRemoved(CharacterController c) { }
-    internal Vector3 GetVelocity(RigidBody b) => Vector3.Zero;
-    internal void SetVelocity(RigidBody b, Vector3 v) { }
-    internal Vector3 GetAngularVelocity(RigidBody b) => Vector3.Zero;
-    internal void SetAngularVelocity(RigidBody b, Vector3 v) { }
-    internal void AddForce(RigidBody b, Vector3 f, ForceMode mode, Vector3? point) { }
-    internal void AddTorque(RigidBody b, Vector3 t, ForceMode mode) { }
-    internal void WakeUp(RigidBody b) { }
-    internal void MoveCharacter(CharacterController c, Vector3 motion) => c.Transform.Position += motion;
-    internal bool SimpleMoveCharacter(CharacterController c, Vector3 speed) { c.Transform.Position += speed * host.Time.DeltaTime; return true; }
+    /// <summary>Number of bodies in the world (rigid bodies, static colliders and characters).</summary>
+    public int BodyCount => inWorld.Count;
 
-    /// <summary>Casts a ray; the nearest hit (triggers too unless <paramref name="hitTriggers"/> is false).</summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, bool hitTriggers = true, int layerMask = -1)
+    internal World Native => world;
+
+    void NewWorld()
     {
-        hit = default;
-        return false;
+        world = new World
+        {
+            SolveMode = SolveMode.Deterministic,
+            SubstepCount = 1,
+            BroadPhaseFilter = triggerFilter,
+            Gravity = gravity.ToJ(),
+        };
     }
 
-    /// <summary>Casts a ray.</summary>
-    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, bool hitTriggers = true, int layerMask = -1) =>
-        Raycast(ray.Origin, ray.Direction, out hit, maxDistance, hitTriggers, layerMask);
+    /// <summary>A fresh world for a new scene; components that survive the load come back at the next step.</summary>
+    internal void Reset()
+    {
+        world.Dispose();
+        NewWorld();
+        inWorld.Clear();
+        shapeOwners.Clear();
+        triggers.Clear();
+        contacts.Clear();
+        colliders.RemoveAll(static c => !c.Registered);
+        bodies.RemoveAll(static b => !b.Registered);
+        foreach (var c in colliders) { c.Body = null; c.Shapes.Clear(); c.HasShapes = false; ForgetBody(c.OwnBody); }
+        foreach (var b in bodies) ForgetBody(b);
+        structureVersion++;
+    }
+
+    static void ForgetBody(BodyState b)
+    {
+        b.Native = null;
+        b.Colliders.Clear();
+        b.ShapesDirty = true;
+    }
+
+    /// <summary>One fixed step: sync with the scene, drive wheels, step, write poses back, report events.</summary>
+    internal void Step(float dt)
+    {
+        if (dt <= 0 || !float.IsFinite(dt)) return;
+        lastStep = dt;
+        Sync(stepping: true, dt);
+        for (int i = 0; i < wheels.Count; i++) WheelSimulation.PreStep(this, wheels[i], dt);
+        world.Step(dt, false);
+        WriteBack();
+        ScanContacts();
+        ScanTriggers();
+        Dispatch();
+    }
+
+    internal void ColliderAdded(Collider c)
+    {
+        var own = new BodyState(null, c, nextBodyId++);
+        var st = new ColliderState(c, nextColliderId++, own);
+        c.Native = st;
+        colliders.Add(st);
+        structureVersion++;
+    }
+
+    internal void ColliderRemoved(Collider c)
+    {
+        if (c.Native is ColliderState st) st.Registered = false;
+        structureVersion++;
+    }
+
+    internal void ColliderChanged(Collider c) => structureVersion++;
+
+    internal void BodyAdded(RigidBody b)
+    {
+        var st = new BodyState(b, null, nextBodyId++);
+        b.Native = st;
+        bodies.Add(st);
+        structureVersion++;
+    }
+
+    internal void BodyRemoved(RigidBody b)
+    {
+        if (b.Native is BodyState st) st.Registered = false;
+        structureVersion++;
+    }
+
+    internal void BodyChanged(RigidBody b) => structureVersion++;
+
+    internal void WheelAdded(WheelCollider w) { w.State = new WheelState(); wheels.Add(w); }
+
+    internal void WheelRemoved(WheelCollider w) => wheels.Remove(w);
 }

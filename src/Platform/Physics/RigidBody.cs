@@ -52,6 +52,9 @@ public sealed class RigidBody : Component
     /// <summary>Turns a kinematic body for the next step.</summary>
     public void MoveRotation(Quaternion rotation) => Transform.Rotation = rotation;
 
+    /// <summary>The pose to draw: between the last two steps when <see cref="Interpolate"/> is on, else the transform's.</summary>
+    public void GetInterpolatedPose(out Vector3 position, out Quaternion rotation) => Host.Physics.GetDrawPose(this, out position, out rotation);
+
     /// <summary>Wakes the body.</summary>
     public void WakeUp() => Host.Physics.WakeUp(this);
 

@@ -44,6 +44,9 @@ public sealed class WheelCollider : Component
     /// <summary>Spin angle in degrees, for the drawn tyre.</summary>
     public float SpinAngle { get; internal set; }
 
+    /// <summary>Simulation state, owned by the world.</summary>
+    internal WheelState? State;
+
     /// <inheritdoc/>
     public override bool IsLive => Enabled && base.IsLive;
 

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Rivercross.Platform.Core;
+using static Jitter2.Collision.DynamicTree;
+
+namespace Rivercross.Platform.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    // Ray filters are cached delegates reading these fields, so a cast allocates nothing.
+    readonly RayCastFilterPre rayPre;
+    readonly RayCastFilterPost rayPost;
+    readonly SweepCastFilterPre sweepPre;
+    bool rayHitTriggers;
+    int rayLayerMask;
+    BodyState? rayIgnoreBody;
+
+    /// <summary>Casts a ray; the nearest hit (triggers too unless <paramref name="hitTriggers"/> is false). Shapes the ray starts inside are not hit.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, bool hitTriggers = true, int layerMask = -1)
+    {
+        hit = default;
+        EnsureSynced();
+        return CastRay(origin, direction, maxDistance, hitTriggers, layerMask, null, out hit);
+    }
+
+    /// <summary>Casts a ray.</summary>
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, bool hitTriggers = true, int layerMask = -1) =>
+        Raycast(ray.Origin, ray.Direction, out hit, maxDistance, hitTriggers, layerMask);
+
+    /// <summary>The ray cast itself, against the world as it is (no sync); <paramref name="ignore"/> is a body whose shapes are skipped.</summary>
+    internal bool CastRay(Vector3 origin, Vector3 direction, float maxDistance, bool hitTriggers, int layerMask, BodyState? ignore, out RaycastHit hit)
+    {
+        hit = default;
+        float len = direction.Length();
+        if (!(len > 1e-12f) || !MathUtil.IsFinite(origin) || !float.IsFinite(len) || !(maxDistance > 0)) return false;
+        var dir = direction / len;
+        rayHitTriggers = hitTriggers;
+        rayLayerMask = layerMask;
+        rayIgnoreBody = ignore;
+        float max = float.IsFinite(maxDistance) ? maxDistance : float.MaxValue;
+        bool found = world.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), max, rayPre, rayPost, out var proxy, out var normal, out var lambda);
+        rayIgnoreBody = null;
+        var st = ColliderState.Of(proxy);
+        if (!found || st == null) return false;
+        hit.Collider = st.Collider;
+        hit.Distance = lambda;
+        hit.Point = origin + dir * lambda;
+        var n = normal.ToV();
+        float nl = n.Length();
+        hit.Normal = nl > 1e-12f ? n / nl : -dir;
+        return true;
+    }
+
+    bool RayPre(IDynamicTreeProxy proxy)
+    {
+        var st = ColliderState.Of(proxy);
+        if (st == null || st.Body == null || st.Body == rayIgnoreBody) return false;
+        var c = st.Collider;
+        if (!rayHitTriggers && c.IsTrigger) return false;
+        if ((rayLayerMask & (1 << (c.Owner.Layer & 31))) == 0) return false;
+        return c.IsLive;
+    }
+
+    // A ray that starts inside a shape reports it at distance 0 with no normal; skip it and look farther.
+    static bool RayPost(RayCastResult r) => !(r.Lambda <= 0f && r.Normal.LengthSquared() < 1e-12f);
+
+    bool SweepPre(IDynamicTreeProxy proxy)
+    {
+        var st = ColliderState.Of(proxy);
+        if (st == null || st.Body == null || st.Body == rayIgnoreBody || st.Collider.IsTrigger) return false;
+        return st.Collider.IsLive;
+    }
+
+    internal void MoveCharacter(CharacterController c, System.Numerics.Vector3 motion) => c.Transform.Position += motion;
+
+    internal bool SimpleMoveCharacter(CharacterController c, System.Numerics.Vector3 speed)
+    {
+        c.Transform.Position += speed * host.Time.DeltaTime;
+        return true;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Rivercross.Platform.Physics;
+
+/// <summary>A wheel's simulation state between steps.</summary>
+internal sealed class WheelState
+{
+    /// <summary>Suspension compression of the last step, in metres.</summary>
+    public float Compression;
+    /// <summary>Spin rate in radians per second.</summary>
+    public float AngularVelocity;
+}
