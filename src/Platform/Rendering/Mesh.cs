@@ -2,7 +2,14 @@ using System.Numerics;
 
 namespace Rivercross.Platform.Rendering;
 
-/// <summary>Triangle mesh data: positions, normals, texture coordinates and indices (counter-clockwise seen from outside).</summary>
+/// <summary>
+/// Triangle mesh data: positions, normals, texture coordinates and indices.
+/// Winding: for every triangle (a, b, c), <c>Vector3.Cross(b - a, c - a)</c> computed on our coordinates
+/// (+X right, +Y up, +Z forward) points out of the surface, and so do the vertex normals; every
+/// primitive keeps to this. Our coordinates are left-handed, so seen from outside the corners run
+/// clockwise on screen; a renderer that negates Z to reach a right-handed space keeps that clockwise
+/// order and must treat clockwise as front (or swap b and c) there.
+/// </summary>
 public sealed class Mesh
 {
     /// <summary>A name for logs and debugging.</summary>

@@ -1,0 +1,4 @@
+namespace Rivercross.Platform.Rendering;
+
+/// <summary>A value at a time on an animation curve.</summary>
+public readonly record struct Keyframe(float Time, float Value);

@@ -1,0 +1,4 @@
+namespace Rivercross.Platform.Rendering;
+
+/// <summary>A number of particles emitted at once at a time within the system's cycle.</summary>
+public readonly record struct ParticleBurst(float Time, int Count);
