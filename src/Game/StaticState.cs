@@ -11,5 +11,8 @@ public static class StaticState
     {
         // one line per class with statics: e.g. TimeController.ResetStatics();
         Shell.Mybutton.ResetStatics();
+        Shell.excavatorselectionscript.ResetStatics();
+        Level.TimeController.ResetStatics();
+        Level.GameDialogs.ResetStatics();
     }
 }

@@ -1,0 +1,105 @@
+using System.Globalization;
+using Rivercross.Game.Level;
+using Rivercross.Platform.Core;
+using Rivercross.Platform.Physics;
+using Rivercross.Platform.Rendering;
+using Art = Rivercross.Game.Scenes.LevelFrameArt;
+
+namespace Rivercross.Game.Scenes;
+
+public sealed partial class LevelFrame
+{
+    const float TopY = 212f;
+
+    void BuildHud()
+    {
+        BuildTopBar();
+        BuildRightColumn();
+        BuildStartPanel();
+
+        Joystick = Node("joystick", HudRoot, 0, 0, ControlsZ);
+        Joystick.SetActive(false);
+        Joystick2 = Node("joystick2", HudRoot, 0, 0, ControlsZ);
+        Joystick2.SetActive(false);
+
+        LoadingPanel = Node("Loading", HudRoot, 0, 0, 5);
+        Sprite("shade", LoadingPanel, 0, 0, 0.5f, 2400, 600, Art.Solid(Host, Art.PanelColor));
+        Label("text", LoadingPanel, 0, 0, -0.5f, "LOADING...", 34, Art.Accent);
+        LoadingPanel.SetActive(false);
+    }
+
+    void BuildTopBar()
+    {
+        TimerGroup = Node("timegame", LeftEdge, 0, TopY, ControlsZ);
+        Panel("timerPanel", TimerGroup, 104, 0, 0, 176, 44, Art.PanelColor, Art.Accent);
+        Sprite("clock", TimerGroup, 38, 0, -0.5f, 30, 30, Art.Button(Host, 30, 30, Art.PanelColor, Art.Icon.Clock));
+        TimerText = Label("timeTM", TimerGroup, 116, 0, -1, "0 / 0", 22, Art.TextColor);
+
+        Panel("progressPanel", TimerGroup, 298, 0, 0, 196, 44, Art.PanelColor, Art.Accent);
+        ProgressText = Label("percentage", TimerGroup, 236, 0, -1, "0%", 22, Art.TextColor);
+        var bar = Node("progressBar", TimerGroup, 328, 0, -0.5f);
+        Sprite("track", bar, 0, 0, 0.2f, 104, 14, Art.Solid(Host, Art.Plain));
+        var fill = Sprite("fill", bar, 0, 0, -0.2f, 1, 10, Art.Solid(Host, Art.Accent));
+        bar.AddComponent<ProgressBar>(p => { p.fill = fill; p.Length = 100; p.Thickness = 10; });
+        TimerGroup.SetActive(false);
+
+        RewardGroup = Node("reward", HudRoot, 60, TopY, ControlsZ);
+        Panel("rewardPanel", RewardGroup, 0, 0, 0, 150, 44, Art.PanelColor, Art.Accent);
+        Label("label", RewardGroup, -42, 0, -1, "PRIZE", 14, Art.Accent);
+        RewardText = Label("cash", RewardGroup, 22, 0, -1, "", 22, Art.TextColor);
+        RewardGroup.SetActive(false);
+
+        var wallet = Node("wallet", RightEdge, -196, TopY, ControlsZ);
+        Panel("walletPanel", wallet, 0, 0, 0, 120, 44, Art.PanelColor, Art.Accent);
+        Sprite("coin", wallet, -38, 0, -0.5f, 28, 28, Art.Button(Host, 28, 28, Art.Accent, Art.Icon.Coin));
+        CashText = Label("tmcash", wallet, 14, 0, -1, "0", 20, Art.TextColor);
+    }
+
+    void BuildRightColumn()
+    {
+        Controllers = Node("controllers", RightEdge, 0, 0, ControlsZ);
+        PauseButton = Button("pause", Controllers, -34, TopY, 48, 44, Art.Plain, Art.Icon.Pause);
+        PauseButton.Tag = "pause";
+        PauseButton.GetComponent<BoxCollider>()!.Enabled = false;
+
+        CarUi = Node("CarUI", RightEdge, 0, 0, ControlsZ);
+        SettingsButton = Button("settings", CarUi, -34, 160, 48, 44, Art.Plain, Art.Icon.Gear);
+        TiltButton = Button("cartilt", CarUi, -94, 160, 48, 44, Art.Accent, Art.Icon.Tilt);
+        SteerButton = Button("carsteer", CarUi, -148, 160, 48, 44, Art.Accent, Art.Icon.Wheel);
+        ArrowsButton = Button("carbutton", CarUi, -202, 160, 48, 44, Art.Accent, Art.Icon.Arrows);
+        foreach (var b in new[] { TiltButton, SteerButton, ArrowsButton }) b.SetActive(false);
+        CarUi.SetActive(false);
+
+        ViewGroup = Node("views", RightEdge, 0, 0, ControlsZ);
+        string[] captions = { "LEFT", "RIGHT", "TOP", "CAR" };
+        string[] names = { "btnLeft", "btnRight", "btnUp", "btnFront" };
+        ViewButtons = new SceneObject[4];
+        for (int i = 0; i < 4; i++)
+        {
+            ViewButtons[i] = Button(names[i], ViewGroup, -34, 100, 56, 52, Art.Plain, Art.Icon.Eye, captions[i], 11);
+            if (i > 0) ViewButtons[i].SetActive(false);
+        }
+        bool hasWater = Options.Water != null;
+        WaterOnButton = Button("btnOn", ViewGroup, -34, 42, 56, 52, Art.Plain, Art.Icon.Water, "WATER", 11);
+        WaterOffButton = Button("btnOff", ViewGroup, -34, 42, 56, 52, Art.Plain, Art.Icon.WaterOff, "WATER", 11);
+        // the water starts shown, so the button that hides it is the visible one; a level without water has neither
+        WaterOnButton.SetActive(false);
+        WaterOffButton.SetActive(hasWater);
+        ViewGroup.SetActive(false);
+    }
+
+    void BuildStartPanel()
+    {
+        StartPanel = Panel("MD", HudRoot, 0, 8, 30, 500, 310, Art.PanelColor, Art.Accent);
+        Label("title", StartPanel, 0, 112, -1, Options.Title, 26, Art.Accent);
+        Sprite("rule", StartPanel, 0, 88, -0.5f, 420, 3, Art.Solid(Host, Art.Accent));
+        Label("task", StartPanel, 0, 50, -1, Options.Task, 18, Art.TextColor);
+        int limit = LevelTable.TimeLimit(Host.CurrentSceneIndex);
+        var reward = LevelTable.RewardText(Host.CurrentSceneIndex);
+        string facts = "Time limit " + limit.ToString(CultureInfo.InvariantCulture) + " s" + (reward != null ? "    Prize " + reward : "");
+        Label("facts", StartPanel, 0, 14, -1, facts, 16, Art.TextColor);
+        Label("keys", StartPanel, 0, -128, -1, "Arrows/WASD drive   G gear   Space brake   P pause", 12, Art.TextColor);
+        StartButton = Button("LSB", StartPanel, 0, -66, 210, 62, Art.Go, Art.Icon.None, "START", 26);
+        StartButton.Transform.LocalPosition += new System.Numerics.Vector3(0, 0, -2);
+    }
+}

@@ -1,0 +1,107 @@
+using Rivercross.Game.Level;
+using Rivercross.Platform.Audio;
+using Rivercross.Platform.Core;
+using Rivercross.Platform.Rendering;
+using Art = Rivercross.Game.Scenes.LevelFrameArt;
+
+namespace Rivercross.Game.Scenes;
+
+public sealed partial class LevelFrame
+{
+    void Wire()
+    {
+        var car = Options.Car;
+        var water = Options.Water ?? Host.Create("noWater");
+
+        for (int i = 0; i < 4; i++) Bind(ViewButtons[i], MainCamera, new[] { "leftView", "rightView", "upView", "frontView" }[i]);
+        Bind(WaterOnButton, MainCamera, "onWater");
+        Bind(WaterOffButton, MainCamera, "offWater");
+
+        Timer = MainCamera.AddComponent<TimeController>(t =>
+        {
+            t.Enabled = false;
+            t.timeTM = TimerText;
+            t.percentage = ProgressText;
+            t.cash = RewardText;
+            t.buttonPaused = PauseButton;
+            t.settings = SettingsButton;
+            t.cartilt = TiltButton;
+            t.carsteer = SteerButton;
+            t.carbutton = ArrowsButton;
+            t.cam = HudCamera;
+            t.Car = car;
+            t.carCam = CarCamera;
+            t.leftCube = ViewCubes[0];
+            t.rightCube = ViewCubes[1];
+            t.upCube = ViewCubes[2];
+            t.frontCube = ViewCubes[3];
+            t.btnLeft = ViewButtons[0];
+            t.btnRight = ViewButtons[1];
+            t.btnUp = ViewButtons[2];
+            t.btnFront = ViewButtons[3];
+            t.btnOn = WaterOnButton;
+            t.btnOff = WaterOffButton;
+            t.water = water;
+            t.CarUICam = CarUi;
+            t.mainCam = MainCamera;
+        });
+
+        Dialogs = MainCamera.AddComponent<GameDialogs>(d =>
+        {
+            d.success = SuccessPanel;
+            d.failed = FailedPanel;
+            d.timesup = TimesUpPanel;
+            d.gameover = GameOverPanel;
+            d.paused = PausedPanel;
+            d.allBG = DialogBackground;
+            d.btnLeft = ViewButtons[0];
+            d.btnRight = ViewButtons[1];
+            d.btnUp = ViewButtons[2];
+            d.btnFront = ViewButtons[3];
+            d.btnOn = WaterOnButton;
+            d.btnOff = WaterOffButton;
+            d.joyStick1 = Joystick;
+            d.joyStick2 = Joystick2;
+            d.CarUICam = CarUi;
+            d.car = car;
+            d.tmcash = CashText;
+            d.joystickcontrols = Joystick;
+            d.loading = LoadingPanel;
+        });
+
+        MainCamera.AddComponent<PauseKey>(p => { p.pauseButton = PauseButton; p.pausedPanel = PausedPanel; });
+
+        Start = HudRoot.AddComponent<LevelStart>(s =>
+        {
+            s.MD = StartPanel;
+            s.LSB = StartButton;
+            s.Loading = LoadingPanel;
+            s.timegame = TimerGroup;
+            s.cash = RewardGroup;
+            s.btnView = ViewGroup;
+            s.joystick = Joystick;
+            s.joystick2 = Joystick2;
+            s.car = car;
+            s.mainCam = MainCamera;
+            s.cam = HudCamera;
+        });
+
+        if (Options.Briefing) BuildBriefing();
+    }
+
+    // The typed text sits on the strip, so that the typist switching the text on shows its backing too; the
+    // typist itself stays active beside it.
+    void BuildBriefing()
+    {
+        var text = Label("briefing", HudRoot, -222, -156, 40, "", 14, Art.TextColor, TextAnchor.UpperLeft);
+        Sprite("backing", text.Owner, 222, -30, 0.5f, 470, 78, Art.Panel(Host, 470, 78, Art.PanelColor, Art.Accent, 0.8f));
+        text.Owner.SetActive(false);
+        var typist = Node("Missions", HudRoot, 0, 0);
+        Briefing = typist.AddComponent<Level.Missions>(m =>
+        {
+            m.missionTextMesh = text;
+            m.audioSource = typist.AddComponent<AudioSource>(a => a.PlayOnAwake = false);
+            m.clip = Art.Click(Host);
+        });
+    }
+}
