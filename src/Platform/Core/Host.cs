@@ -196,7 +196,7 @@ public sealed partial class Host
         CallAll(Lifecycle.Late, static b => b.OnLateFrame());
         Audio.Update();
         Gui.Begin();
-        CallAll(Lifecycle.Gui, static b => b.OnGui());
+        CallAll(Lifecycle.Gui, static b => { b.Host.Gui.BeginBehaviour(); b.OnGui(); });
     }
 
     void EndFrame()
