@@ -151,6 +151,8 @@ public sealed class UiSystem
         p.Position = at;
         var s = p.Target;
         if (s == null) return;
+        // A last movement in the frame of the release still counts (a slider ends where the finger lifted).
+        if (p.Delta != Vector2.Zero && s.TakesDrags && s.CanTakeInput) s.HandleDrag(p);
         s.PressingPointer = null;
         p.Target = null;
         bool over = false;
