@@ -10,10 +10,10 @@ public static class MainMenu
     /// <summary>Builds the main menu.</summary>
     public static void Build(Host host)
     {
-        MenuBackdrop.BridgeSite(host);
-        MenuBackdrop.Balloon(host, MenuBackdrop.Centre + new Vector3(70, 0, 40));
+        var site = MenuBackdrop.BridgeSite(host);
+        MenuBackdrop.Balloon(host, MenuBackdrop.Centre + new Vector3(70, 0, 40)).Transform.SetParent(site.Transform);
         MenuSkin.Sun(host, new Vector3(50, -30, 0));
-        var cam = MenuSkin.TurningCamera(host, MenuBackdrop.Centre, 110f, 45f, startYaw: 20f);
+        var cam = MenuSkin.Camera(host, MenuBackdrop.Centre, 110f, 45f, yaw: 20f);
         Music.Add(host);
 
         float top = MenuSkin.HalfHeight;

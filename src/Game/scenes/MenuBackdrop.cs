@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rivercross.Game.Content;
+using Rivercross.Game.Level;
 using Rivercross.Game.Vehicles;
 using Rivercross.Platform.Core;
 using Rivercross.Platform.Rendering;
@@ -24,11 +25,12 @@ public static class MenuBackdrop
     static readonly Color Timber = Color.FromHex("#6B4A2F");
     static readonly Color Yellow = Color.FromHex("#F2A81D");
 
-    /// <summary>Builds the site view around <see cref="Centre"/>.</summary>
-    public static void BridgeSite(Host host)
+    /// <summary>Builds the site view around <see cref="Centre"/>, turning slowly about its middle.</summary>
+    public static SceneObject BridgeSite(Host host)
     {
         var site = host.Create("SiteView");
         site.Transform.Position = Centre;
+        site.AddComponent<cuberotatecamera>();
         var cube = Shapes.Cube;
         MenuSkin.Solid(host, site, "Ground", cube, Grass, new Vector3(0, -1, 0), new Vector3(600, 2, 600));
         MenuSkin.Solid(host, site, "RiverBed", cube, Bank, new Vector3(-25, -0.5f, 0), new Vector3(46, 1.2f, 600));
@@ -37,10 +39,11 @@ public static class MenuBackdrop
         Bridge(host, site);
         Crane(host, site, new Vector3(-8, 0, 18));
         Trees(host, site);
+        return site;
     }
 
     /// <summary>A balloon that rises over the site for as long as the menu shows.</summary>
-    public static void Balloon(Host host, Vector3 start)
+    public static SceneObject Balloon(Host host, Vector3 start)
     {
         var balloon = host.Create("Balloon");
         balloon.Transform.Position = start;
@@ -48,6 +51,7 @@ public static class MenuBackdrop
         MenuSkin.Solid(host, balloon, "Envelope", MenuShapes.Sphere(4f), Color.FromHex("#D8442E"), new Vector3(0, 6, 0), new Vector3(1, 1.15f, 1));
         MenuSkin.Solid(host, balloon, "Band", Shapes.Cylinder(4.05f, 1.2f, 24, 1), Yellow, new Vector3(0, 6, 0));
         MenuSkin.Solid(host, balloon, "Basket", Shapes.Cube, Timber, new Vector3(0, 0, 0), new Vector3(1.4f, 1.1f, 1.4f));
+        return balloon;
     }
 
     static void Railroad(Host host, SceneObject site, float x)

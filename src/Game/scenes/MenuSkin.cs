@@ -1,5 +1,4 @@
 using System.Numerics;
-using Rivercross.Game.Level;
 using Rivercross.Platform.Core;
 using Rivercross.Platform.Physics;
 using Rivercross.Platform.Rendering;
@@ -7,8 +6,8 @@ using Rivercross.Platform.Rendering;
 namespace Rivercross.Game.Scenes;
 
 /// <summary>
-/// The look of the menu screens: a camera turning slowly round a view, and buttons, panels and lettering that
-/// hang in front of that camera, so they turn with it and stay put on screen. Buttons are cards with box colliders,
+/// The look of the menu screens: a still camera over a slowly turning view, and buttons, panels and lettering
+/// that hang in front of that camera. Buttons are cards with box colliders,
 /// which the screens hit with a ray from the main camera; they are unlit, so the sun's turn never dims them.
 /// </summary>
 public static class MenuSkin
@@ -22,19 +21,16 @@ public static class MenuSkin
     public static float HalfHeight => ScreenDistance * MathF.Tan(FieldOfView * 0.5f * MathUtil.Deg2Rad);
 
     /// <summary>
-    /// A turning camera rig: a pivot at <paramref name="centre"/> that turns with <see cref="cuberotatecamera"/> and
-    /// the main camera on it, <paramref name="distance"/> back and <paramref name="height"/> up, looking at the centre.
-    /// Returns the camera object; the menu's cards go under it.
+    /// The main camera of a menu, <paramref name="distance"/> back from <paramref name="centre"/> (seen from the bearing
+    /// <paramref name="yaw"/>) and <paramref name="height"/> up, looking at it. It stays put: the view turns
+    /// beneath it, so the buttons hung under the camera never move and pointer rays meet them where they are drawn.
     /// </summary>
-    public static SceneObject TurningCamera(Host host, Vector3 centre, float distance, float height, float startYaw = 0f, bool turns = true)
+    public static SceneObject Camera(Host host, Vector3 centre, float distance, float height, float yaw = 0f)
     {
-        var pivot = host.Create("CameraTurn");
-        pivot.Transform.Position = centre;
-        pivot.Transform.LocalEulerAngles = new Vector3(0, startYaw, 0);
-        if (turns) pivot.AddComponent<cuberotatecamera>();
-        var cam = host.Create("Main Camera", pivot);
+        var cam = host.Create("Main Camera");
         cam.Tag = "MainCamera";
-        cam.Transform.LocalPosition = new Vector3(0, height, -distance);
+        var back = Vector3.Transform(new Vector3(0, 0, -distance), Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathUtil.Deg2Rad));
+        cam.Transform.Position = centre + back + new Vector3(0, height, 0);
         cam.Transform.LookAt(centre + new Vector3(0, height * 0.25f, 0));
         cam.AddComponent<Camera>(c =>
         {
