@@ -53,14 +53,25 @@ public sealed class RectTransform : Component
         get
         {
             Layout(out _, out var r, out var m);
-            var a = Vector2.Transform(r.Min, m);
-            var b = Vector2.Transform(r.Max, m);
+            var own = OwnMatrix(r) * m;
+            var a = Vector2.Transform(r.Min, own);
+            var b = Vector2.Transform(r.Max, own);
             return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
         }
     }
 
-    /// <summary>Real pixels per reference pixel for this element (the canvas factor times the scales above).</summary>
+    /// <summary>Real pixels per reference pixel of this element's own content (the canvas factor times its and its parents' scales).</summary>
     public float ScreenScale
+    {
+        get
+        {
+            Layout(out _, out var r, out var m);
+            return MathF.Abs((OwnMatrix(r) * m).M22);
+        }
+    }
+
+    /// <summary>Real pixels per reference pixel of the space this element is placed in (its anchored position's units).</summary>
+    public float ParentScreenScale
     {
         get
         {

@@ -83,7 +83,7 @@ public sealed class UiScrollView : UiSelectable
         if (Content == null) return;
         var view = Owner.GetComponent<RectTransform>()?.ScreenRect ?? default;
         var content = Content.ScreenRect;
-        float scale = Content.ScreenScale;
+        float scale = Content.ParentScreenScale;
         if (scale <= 0) return;
         var n = NormalizedPosition;
         var shift = Vector2.Zero;
