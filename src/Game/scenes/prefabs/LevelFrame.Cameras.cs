@@ -41,6 +41,10 @@ public sealed partial class LevelFrame
         MainCamera.Transform.Position = start + new Vector3(0, 5, -10);
         MainCamera.Transform.LookAt(start);
         Spectator = MainCamera.AddComponent<SpectatorView>(s => s.chaseCamera = CarCamera);
+        // The timer and the dialogs come before every HUD button, so that a button's operation in a frame comes
+        // after their own step: a restart's request then outlives the frame and reaches the next scene's chase camera.
+        Timer = MainCamera.AddComponent<TimeController>(t => t.Enabled = false);
+        Dialogs = MainCamera.AddComponent<GameDialogs>();
 
         var cubes = Host.Create("viewCubes");
         var left = Options.LeftView ?? new LevelFrameViewPoint(start + new Vector3(-28, 14, 6), start);

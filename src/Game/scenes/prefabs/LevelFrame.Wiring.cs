@@ -17,57 +17,8 @@ public sealed partial class LevelFrame
         Bind(WaterOnButton, MainCamera, "onWater");
         Bind(WaterOffButton, MainCamera, "offWater");
 
-        Timer = MainCamera.AddComponent<TimeController>(t =>
-        {
-            t.Enabled = false;
-            t.timeTM = TimerText;
-            t.percentage = ProgressText;
-            t.cash = RewardText;
-            t.buttonPaused = PauseButton;
-            t.settings = SettingsButton;
-            t.cartilt = TiltButton;
-            t.carsteer = SteerButton;
-            t.carbutton = ArrowsButton;
-            t.cam = HudCamera;
-            t.Car = car;
-            t.carCam = CarCamera;
-            t.leftCube = ViewCubes[0];
-            t.rightCube = ViewCubes[1];
-            t.upCube = ViewCubes[2];
-            t.frontCube = ViewCubes[3];
-            t.btnLeft = ViewButtons[0];
-            t.btnRight = ViewButtons[1];
-            t.btnUp = ViewButtons[2];
-            t.btnFront = ViewButtons[3];
-            t.btnOn = WaterOnButton;
-            t.btnOff = WaterOffButton;
-            t.water = water;
-            t.CarUICam = CarUi;
-            t.mainCam = MainCamera;
-        });
-
-        Dialogs = MainCamera.AddComponent<GameDialogs>(d =>
-        {
-            d.success = SuccessPanel;
-            d.failed = FailedPanel;
-            d.timesup = TimesUpPanel;
-            d.gameover = GameOverPanel;
-            d.paused = PausedPanel;
-            d.allBG = DialogBackground;
-            d.btnLeft = ViewButtons[0];
-            d.btnRight = ViewButtons[1];
-            d.btnUp = ViewButtons[2];
-            d.btnFront = ViewButtons[3];
-            d.btnOn = WaterOnButton;
-            d.btnOff = WaterOffButton;
-            d.joyStick1 = Joystick;
-            d.joyStick2 = Joystick2;
-            d.CarUICam = CarUi;
-            d.car = car;
-            d.tmcash = CashText;
-            d.joystickcontrols = Joystick;
-            d.loading = LoadingPanel;
-        });
+        WireTimer(car, water);
+        WireDialogs(car);
 
         MainCamera.AddComponent<PauseKey>(p => { p.pauseButton = PauseButton; p.pausedPanel = PausedPanel; });
 
@@ -87,6 +38,59 @@ public sealed partial class LevelFrame
         });
 
         if (Options.Briefing) BuildBriefing();
+    }
+
+    void WireTimer(SceneObject car, SceneObject water)
+    {
+        var t = Timer;
+        t.timeTM = TimerText;
+        t.percentage = ProgressText;
+        t.cash = RewardText;
+        t.buttonPaused = PauseButton;
+        t.settings = SettingsButton;
+        t.cartilt = TiltButton;
+        t.carsteer = SteerButton;
+        t.carbutton = ArrowsButton;
+        t.cam = HudCamera;
+        t.Car = car;
+        t.carCam = CarCamera;
+        t.leftCube = ViewCubes[0];
+        t.rightCube = ViewCubes[1];
+        t.upCube = ViewCubes[2];
+        t.frontCube = ViewCubes[3];
+        t.btnLeft = ViewButtons[0];
+        t.btnRight = ViewButtons[1];
+        t.btnUp = ViewButtons[2];
+        t.btnFront = ViewButtons[3];
+        t.btnOn = WaterOnButton;
+        t.btnOff = WaterOffButton;
+        t.water = water;
+        t.CarUICam = CarUi;
+        t.mainCam = MainCamera;
+    }
+
+    void WireDialogs(SceneObject car)
+    {
+        var d = Dialogs;
+        d.success = SuccessPanel;
+        d.failed = FailedPanel;
+        d.timesup = TimesUpPanel;
+        d.gameover = GameOverPanel;
+        d.paused = PausedPanel;
+        d.allBG = DialogBackground;
+        d.btnLeft = ViewButtons[0];
+        d.btnRight = ViewButtons[1];
+        d.btnUp = ViewButtons[2];
+        d.btnFront = ViewButtons[3];
+        d.btnOn = WaterOnButton;
+        d.btnOff = WaterOffButton;
+        d.joyStick1 = Joystick;
+        d.joyStick2 = Joystick2;
+        d.CarUICam = CarUi;
+        d.car = car;
+        d.tmcash = CashText;
+        d.joystickcontrols = Joystick;
+        d.loading = LoadingPanel;
     }
 
     // The typed text sits on the strip, so that the typist switching the text on shows its backing too; the
