@@ -23,8 +23,10 @@ public sealed class Tween
     object? callArg;
 
     bool begun;
-    float elapsed;
-    float waited;
+    double elapsed;
+    double waited;
+    // Frame deltas summed in floats fall short of whole seconds; this much short still counts as there.
+    const double Slack = 1e-5;
     Vector3 from, to;
 
     internal Tween(SceneObject obj, TweenKind kind, float? x, float? y, float? z, bool relative)
@@ -89,25 +91,25 @@ public sealed class Tween
         if (!begun)
         {
             waited += dt;
-            if (waited < delay) return false;
-            dt = waited - delay;
+            if (waited < delay - Slack) return false;
+            dt = (float)Math.Max(0, waited - delay);
             Begin();
         }
         elapsed += dt;
-        if (duration <= 0f || (loop == LoopType.None && elapsed >= duration))
+        if (duration <= 0f || (loop == LoopType.None && elapsed >= duration - Slack))
         {
             Apply(1f);
             IsDone = true;
             return true;
         }
-        float u = elapsed / duration;
+        double u = elapsed / duration;
         if (loop != LoopType.None)
         {
-            float cycle = MathF.Floor(u);
-            u -= cycle;
-            if (loop == LoopType.PingPong && ((long)cycle & 1) == 1) u = 1f - u;
+            double cycle = Math.Floor(u + Slack);
+            u = Math.Max(0, u - cycle);
+            if (loop == LoopType.PingPong && ((long)cycle & 1) == 1) u = 1 - u;
         }
-        Apply(u);
+        Apply((float)u);
         return false;
     }
 
