@@ -9,6 +9,8 @@ public static class StaticState
     /// <summary>Puts every static of the game back to its value at program start.</summary>
     public static void Reset()
     {
+        Vehicles.CarController.ResetStatics();
+        Vehicles.Rotation.ResetStatics();
         // one line per class with statics: e.g. TimeController.ResetStatics();
         Shell.Mybutton.ResetStatics();
         Shell.excavatorselectionscript.ResetStatics();

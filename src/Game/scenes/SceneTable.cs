@@ -9,6 +9,7 @@ public static class SceneTable
     public static void RegisterAll(SceneRegistry registry)
     {
         // index, title, builder — one line per scene
+        registry.Register(RailroadLevelling.Index, RailroadLevelling.Title, RailroadLevelling.Build);
         registry.Register(0, "Main menu", MainMenu.Build);
     }
 

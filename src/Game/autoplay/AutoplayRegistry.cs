@@ -1,0 +1,16 @@
+namespace Rivercross.Game.Autoplay;
+
+/// <summary>The scripted players by scene index, for the desktop's --autoplay and the playthrough tests.</summary>
+public static class AutoplayRegistry
+{
+    static readonly Dictionary<int, Func<IAutoplayDriver>> Drivers = new()
+    {
+        [Scenes.RailroadLevelling.Index] = () => new EmbankmentDriver(),
+    };
+
+    /// <summary>A fresh driver for a scene, or null when the scene has none.</summary>
+    public static IAutoplayDriver? For(int sceneIndex) => Drivers.TryGetValue(sceneIndex, out var make) ? make() : null;
+
+    /// <summary>The scene indices that have a driver.</summary>
+    public static IEnumerable<int> Indices => Drivers.Keys;
+}
