@@ -71,11 +71,48 @@ public sealed partial class PhysicsWorld
         return st.Collider.IsLive;
     }
 
-    internal void MoveCharacter(CharacterController c, System.Numerics.Vector3 motion) => c.Transform.Position += motion;
-
-    internal bool SimpleMoveCharacter(CharacterController c, System.Numerics.Vector3 speed)
+    /// <summary>Sweeps an upright capsule against solid, live shapes (not <paramref name="ignore"/>'s).</summary>
+    internal bool SweepCapsule(Jitter2.Collision.Shapes.CapsuleShape capsule, BodyState? ignore, Vector3 centre, Vector3 dir, float maxDistance,
+        out IDynamicTreeProxy? proxy, out Vector3 pointB, out Vector3 normal, out float distance)
     {
-        c.Transform.Position += speed * host.Time.DeltaTime;
-        return true;
+        rayIgnoreBody = ignore;
+        var ori = Jitter2.LinearMath.JQuaternion.Identity;
+        var pos = centre.ToJ();
+        var d = dir.ToJ();
+        bool hit = world.DynamicTree.SweepCastCapsule(capsule.Radius, capsule.Length * 0.5f, in ori, in pos, in d, maxDistance, sweepPre, null,
+            out proxy, out _, out var pb, out var n, out distance);
+        rayIgnoreBody = null;
+        pointB = pb.ToV();
+        normal = n.ToV();
+        return hit;
+    }
+
+    /// <summary>True for a live, solid shape of ours that is not <paramref name="ignore"/>'s.</summary>
+    internal bool IsSolidFor(IDynamicTreeProxy proxy, BodyState? ignore, out ColliderState? state)
+    {
+        state = ColliderState.Of(proxy);
+        return state != null && state.Body != null && state.Body != ignore && !state.Collider.IsTrigger && state.Collider.IsLive;
+    }
+
+    internal void NotifyControllerHit(SceneObject target, ControllerHit hit) => NotifyObject(target, hit, CallControllerHit);
+
+    static readonly Action<Behaviour, ControllerHit> CallControllerHit = static (b, h) => b.OnControllerHit(h);
+
+    internal void MoveCharacter(CharacterController c, Vector3 motion)
+    {
+        EnsureSynced();
+        mover.Move(c, motion, host.Time.DeltaTime);
+    }
+
+    /// <summary>Moves at a horizontal speed for this frame, falling under gravity while off the ground.</summary>
+    internal bool SimpleMoveCharacter(CharacterController c, Vector3 speed)
+    {
+        EnsureSynced();
+        float dt = host.Time.DeltaTime;
+        c.FallSpeed += gravity.Y * dt;
+        var motion = new Vector3(speed.X * dt, c.FallSpeed * dt, speed.Z * dt);
+        bool grounded = mover.Move(c, motion, dt);
+        if (grounded) c.FallSpeed = 0;
+        return grounded;
     }
 }

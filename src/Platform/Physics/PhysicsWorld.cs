@@ -24,6 +24,7 @@ public sealed partial class PhysicsWorld
     readonly PairTracker contacts = new();
     readonly List<IDynamicTreeProxy> candidates = new();
     readonly TriggerFilter triggerFilter = new();
+    readonly CharacterMover mover;
     int nextColliderId, nextBodyId;
     int structureVersion, syncedVersion = -1;
     long syncedFrame = -1;
@@ -36,6 +37,7 @@ public sealed partial class PhysicsWorld
         rayPre = RayPre;
         rayPost = RayPost;
         sweepPre = SweepPre;
+        mover = new CharacterMover(this);
         NewWorld();
     }
 

@@ -31,7 +31,7 @@ public class BodyTests
         host.Build(() =>
         {
             var floor = host.Create("floor");
-            var mesh = new Rendering.Mesh
+            var mesh = new Rivercross.Platform.Rendering.Mesh
             {
                 Vertices = new[] { new Vector3(-10, 0, -10), new Vector3(-10, 0, 10), new Vector3(10, 0, 10), new Vector3(10, 0, -10) },
                 Triangles = new[] { 0, 1, 2, 0, 2, 3 },
