@@ -1,4 +1,5 @@
 using Rivercross.Game.Shell;
+using Rivercross.Platform.Audio;
 using Rivercross.Platform.Core;
 
 namespace Rivercross.Game.Scenes;
@@ -13,7 +14,15 @@ public static class Music
     public static SceneObject Add(Host host)
     {
         var o = host.Create(ObjectName);
+        // the script comes first: a second music object is switched off before its source could start playing
         o.AddComponent<BgSoundScript>();
+        o.AddComponent<AudioSource>(a =>
+        {
+            a.Clip = MenuSounds.Tune;
+            a.Loop = true;
+            a.Volume = 0.35f;
+            a.PlayOnAwake = true;
+        });
         return o;
     }
 }

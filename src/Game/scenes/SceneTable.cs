@@ -11,6 +11,10 @@ public static class SceneTable
         // index, title, builder — one line per scene
         registry.Register(RailroadLevelling.Index, RailroadLevelling.Title, RailroadLevelling.Build);
         registry.Register(0, "Main menu", MainMenu.Build);
+        registry.Register(1, "Site chooser", SiteChooser.Build);
+        registry.Register(2, "River bridge levels", RiverLevelList.Build);
+        registry.Register(3, "Railroad bridge levels", RailroadLevelList.Build);
+        registry.RegisterNamed("gallery", "Gallery", Gallery.Build);
     }
 
     /// <summary>A fresh registry with every scene.</summary>
