@@ -113,7 +113,7 @@ public static class ListScreenKit
         return o;
     }
 
-    /// <summary>A collider card in front of the camera over a UI element's screen rect, named as the element.</summary>
+    /// <summary>A collider card in front of the camera over a UI element's screen rect, named after the element.</summary>
     public static SceneObject HitCard(Host host, SceneObject cameraObject, SceneObject element)
     {
         var cam = cameraObject.GetComponent<Camera>()!;
@@ -121,7 +121,7 @@ public static class ListScreenKit
         float d = MenuSkin.ScreenDistance;
         var a = cameraObject.Transform.InverseTransformPoint(cam.ScreenToWorldPoint(new Vector3(r.XMin, r.YMin, d)));
         var b = cameraObject.Transform.InverseTransformPoint(cam.ScreenToWorldPoint(new Vector3(r.XMax, r.YMax, d)));
-        var card = host.Create(element.Name, cameraObject);
+        var card = host.Create(element.Name + " (tap)", cameraObject);
         card.Transform.LocalPosition = (a + b) / 2;
         card.AddComponent<BoxCollider>(c => c.Size = new Vector3(MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y), 0.02f));
         return card;

@@ -37,6 +37,10 @@ sealed class ScriptedPointer : IInputSource
         Tap(host, new Vector2(p.X, p.Y));
     }
 
+    /// <summary>Taps the centre of a UI element.</summary>
+    public void TapUi(Host host, SceneObject element) =>
+        Tap(host, host.Ui.ScreenCentreOf(element) ?? throw new InvalidOperationException(element.Name + " is not on a canvas"));
+
     /// <summary>Holds and releases the back key.</summary>
     public void Back(Host host)
     {
