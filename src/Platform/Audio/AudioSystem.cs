@@ -89,7 +89,7 @@ public sealed class AudioSystem
     internal void Update()
     {
         float dt = host.Time.UnscaledDeltaTime;
-        var listener = Camera.Main(host)?.Transform.Position;
+        var listener = Listener();
         for (int i = voices.Count - 1; i >= 0 && i < voices.Count; i--)
         {
             var v = voices[i];
@@ -128,7 +128,7 @@ public sealed class AudioSystem
             uploaded[v.Clip.Id] = v.Clip.Version;
         }
         v.Started = true;
-        v.SentVolume = VolumeOf(v, Camera.Main(host)?.Transform.Position);
+        v.SentVolume = VolumeOf(v, v.Source.SpatialBlend > 0 ? Listener() : null);
         v.SentPitch = MathF.Max(0f, v.Source.Pitch);
         device.StartVoice(v.Id, new VoiceSettings(v.Clip, v.Time, v.SentVolume, v.SentPitch, v.Loop));
         if (v.Paused) device.PauseVoice(v.Id, true);
@@ -141,6 +141,14 @@ public sealed class AudioSystem
         voices.Remove(v);
         if (v.Started) device.StopVoice(v.Id);
         if (v.Source.Main == v) v.Source.Main = null;
+    }
+
+    /// <summary>Where the main camera is, when a playing source is positioned (finding it walks the scene).</summary>
+    Vector3? Listener()
+    {
+        foreach (var v in voices)
+            if (v.Source.SpatialBlend > 0 && !v.Source.IsRemoved) return Camera.Main(host)?.Transform.Position;
+        return null;
     }
 
     float VolumeOf(Voice v, Vector3? listener)

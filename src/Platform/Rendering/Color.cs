@@ -38,6 +38,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         return new Color(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
     }
 
+    /// <summary>Channel by channel product (a tint).</summary>
+    public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+
     /// <summary>The same colour with another alpha.</summary>
     public Color WithAlpha(float a) => this with { A = a };
 }

@@ -140,7 +140,7 @@ public sealed class ParticleSystem : Behaviour
             else p.Position = next;
             float t = p.NormalizedAge;
             p.Size = p.StartSize * (1f + (EndSizeScale - 1f) * t);
-            p.Color = Multiply(p.StartColor, Color.Lerp(BeginColor, EndColor, t));
+            p.Color = p.StartColor * Color.Lerp(BeginColor, EndColor, t);
         }
         if (hitsThisFrame.Count > 0) ReportHits();
     }
@@ -190,7 +190,7 @@ public sealed class ParticleSystem : Behaviour
         particles[count++] = new Particle
         {
             Position = pos, Velocity = vel, Lifetime = MathF.Max(1e-3f, StartLifetime),
-            Size = StartSize, StartSize = StartSize, StartColor = StartColor, Color = Multiply(StartColor, BeginColor),
+            Size = StartSize, StartSize = StartSize, StartColor = StartColor, Color = StartColor * BeginColor,
         };
     }
 
@@ -227,6 +227,4 @@ public sealed class ParticleSystem : Behaviour
         hitsThisFrame.Clear();
         hitSet.Clear();
     }
-
-    static Color Multiply(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 }
