@@ -49,7 +49,7 @@ public sealed class UiSystem
         return rt.ScreenRect.Center;
     }
 
-    /// <summary>The live graphics in draw order, bottom first: canvases by sort order, then depth first in sibling order.</summary>
+    /// <summary>The live graphics in draw order, bottom first: root canvases by sort order (then creation order), each tree depth first in sibling order.</summary>
     public IReadOnlyList<UiGraphic> DrawOrder()
     {
         Rebuild();
@@ -84,6 +84,7 @@ public sealed class UiSystem
             else if (input.PointerHeld && mouseHeld) Move(MouseId, p);
             else if (!input.PointerHeld && mouseHeld) Release(MouseId, p);
         }
+        ApplyTints();
     }
 
     internal void Reset()
@@ -200,11 +201,18 @@ public sealed class UiSystem
     {
         order.Clear();
         canvases.Clear();
+        // A canvas under another canvas is drawn (and hit) as part of that one's tree.
         foreach (var c in host.Registry.Of<Canvas>())
-            if (c.IsLive) canvases.Add((Canvas)c);
+            if (c.IsLive && c.Owner.Transform.Parent?.Owner.GetComponentInParent<Canvas>() == null) canvases.Add((Canvas)c);
         // Stable by sort order: equal orders keep creation order, the later on top.
         var sorted = canvases.Select((c, i) => (c, i)).OrderBy(x => x.c.SortOrder).ThenBy(x => x.i).Select(x => x.c).ToList();
-        foreach (var c in sorted) Collect(c.Owner, c);
+        foreach (var c in sorted) Collect(c.Owner);
+        ApplyTints();
+    }
+
+    // Puts each live selectable's state tint on its graphic; every other graphic is drawn untinted.
+    void ApplyTints()
+    {
         foreach (var g in order) g.Tint = Rendering.Color.White;
         foreach (var c in host.Registry.Of<UiSelectable>())
         {
@@ -213,13 +221,12 @@ public sealed class UiSystem
         }
     }
 
-    void Collect(SceneObject o, Canvas root)
+    void Collect(SceneObject o)
     {
         if (!o.ActiveSelf) return;
-        if (o != root.Owner && o.GetComponent<Canvas>() != null) return; // a nested canvas draws as its own
         foreach (var comp in o.Components)
             if (comp is UiGraphic g && g.IsLive) order.Add(g);
         var t = o.Transform;
-        for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i).Owner, root);
+        for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i).Owner);
     }
 }

@@ -16,10 +16,12 @@ public class UiPointerDispatchTests
         f.Input.PressAt(new Vector2(150, 125), seconds: 0.1f);
         f.Host.Step(3);
         Assert.True(b.IsPressed);
+        Assert.Equal(b.PressedColor, b.GetComponent<UiImage>()!.DrawColor);
         Assert.Empty(clicks);
         f.Host.Step(10);
         Assert.Equal(new[] { "ok" }, clicks);
         Assert.False(b.IsPressed);
+        Assert.Equal(b.NormalColor, b.GetComponent<UiImage>()!.DrawColor);
     }
 
     [Fact]
