@@ -2,6 +2,7 @@ using System.Numerics;
 using Rivercross.Platform.Core;
 using Rivercross.Platform.Input;
 using Rivercross.Platform.Interface;
+using Rivercross.Platform.Physics;
 using Rivercross.Platform.TouchControls;
 using Rivercross.Platform.Tests.Interface;
 
@@ -65,6 +66,27 @@ public class JoystickTests
         var p = f.Host.Find("walker")!.Transform.Position;
         Assert.Equal(0, p.X, 3);
         Assert.Equal(2f, p.Z, 3); // one second at full forward deflection
+    }
+
+    [Fact]
+    public void AWalkerWithACharacterControllerFallsToTheGroundAndWalksOnIt()
+    {
+        var (f, _, _) = Scene();
+        f.Host.Build(() =>
+        {
+            var ground = f.Host.Create("ground");
+            ground.Transform.Position = new Vector3(0, -0.5f, 0);
+            ground.AddComponent<BoxCollider>(b => b.Size = new Vector3(40, 1, 40));
+            var walker = f.Host.Find("walker")!;
+            walker.Transform.Position = new Vector3(0, 1, 0);
+            walker.AddComponent<CharacterController>(c => { c.Radius = 0.4f; c.Height = 1.8f; c.Center = new Vector3(0, 0.9f, 0); });
+        });
+        f.Input.PointerDownAt(new Vector2(100, 100)).WaitFrames(1).PointerMoveTo(new Vector2(100, 150)).Wait(1.5f).PointerUp();
+        f.Host.Step(120);
+        var p = f.Host.Find("walker")!.Transform.Position;
+        Assert.InRange(p.Y, -0.02f, 0.08f);
+        Assert.InRange(p.Z, 2.5f, 3.1f);
+        Assert.True(f.Host.Find("walker")!.GetComponent<CharacterController>()!.IsGrounded);
     }
 
     [Theory]
