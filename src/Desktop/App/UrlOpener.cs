@@ -1,0 +1,23 @@
+using System.Diagnostics;
+using Rivercross.Platform.Services;
+
+namespace Rivercross.Desktop.App;
+
+/// <summary>Opens addresses with the desktop's handler (xdg-open), logging when there is none.</summary>
+public static class UrlOpener
+{
+    /// <summary>A handler for the platform services.</summary>
+    public static Func<Uri, bool> For(Log log) => uri =>
+    {
+        try
+        {
+            using var p = Process.Start(new ProcessStartInfo("xdg-open", uri.AbsoluteUri) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true });
+            return p != null;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            log.Write($"No handler to open {uri.AbsoluteUri}.");
+            return false;
+        }
+    };
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Rivercross.Desktop.Rendering;
+
+/// <summary>The one lighting shader: a sun (directional light) with ambient light and distance fog; colour × texture; unlit and emissive surfaces.</summary>
+public sealed unsafe class LitShader : IDisposable
+{
+    const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec2 tiling;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord * tiling;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string FragmentSource = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 viewPos;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientColor;
+        uniform vec3 fogColor;
+        uniform float fogStart;
+        uniform float fogEnd;
+        uniform float unlit;
+        uniform vec3 emission;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec3 c = base.rgb;
+            if (unlit < 0.5)
+            {
+                vec3 n = normalize(fragNormal);
+                float sun = max(dot(n, -sunDirection), 0.0);
+                vec3 v = normalize(viewPos - fragPosition);
+                vec3 h = normalize(v - sunDirection);
+                float spec = pow(max(dot(n, h), 0.0), 32.0) * 0.15 * step(0.0, sun);
+                c = base.rgb * (ambientColor + sunColor * sun) + sunColor * spec + emission;
+            }
+            float fog = (length(viewPos - fragPosition) - fogStart) / max(fogEnd - fogStart, 0.001);
+            finalColor = vec4(mix(c, fogColor, clamp(fog, 0.0, 1.0)), base.a);
+        }
+        """;
+
+    readonly int viewPos, sunDirection, sunColor, ambientColor, fogColor, fogStart, fogEnd, unlit, emission, tiling;
+    float lastUnlit = -1;
+    Vector3 lastEmission = new(-1);
+    Vector2 lastTiling = new(-1);
+
+    /// <summary>Compiles the shader; throws when the driver refuses it.</summary>
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the lighting shader did not compile");
+        viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
+        sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
+        sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
+        ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
+        fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        fogStart = Raylib.GetShaderLocation(Shader, "fogStart");
+        fogEnd = Raylib.GetShaderLocation(Shader, "fogEnd");
+        unlit = Raylib.GetShaderLocation(Shader, "unlit");
+        emission = Raylib.GetShaderLocation(Shader, "emission");
+        tiling = Raylib.GetShaderLocation(Shader, "tiling");
+        Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(Shader, "matNormal");
+        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(Shader, "matModel");
+        Material = Raylib.LoadMaterialDefault();
+        Material.Shader = Shader;
+        SetSurface(false, Vector3.Zero, Vector2.One);
+    }
+
+    /// <summary>The compiled shader.</summary>
+    public Shader Shader { get; }
+
+    /// <summary>The one raylib material every mesh draws with; its colour and texture are set per draw.</summary>
+    public Material Material;
+
+    /// <summary>Sets the light, fog and eye of the camera about to draw.</summary>
+    public void SetScene(in SceneLighting light, Vector3 eye)
+    {
+        Set(viewPos, eye);
+        Set(sunDirection, Vector3.Normalize(light.SunDirection));
+        Set(sunColor, light.SunColor);
+        Set(ambientColor, light.Ambient);
+        Set(fogColor, light.FogColor);
+        Raylib.SetShaderValue(Shader, fogStart, light.FogStart, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, fogEnd, light.FogEnd, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>Sets the per-surface values, skipping those unchanged since the last draw.</summary>
+    public void SetSurface(bool isUnlit, Vector3 emissive, Vector2 tile)
+    {
+        float u = isUnlit ? 1f : 0f;
+        if (u != lastUnlit) { Raylib.SetShaderValue(Shader, unlit, u, ShaderUniformDataType.Float); lastUnlit = u; }
+        if (emissive != lastEmission) { Set(emission, emissive); lastEmission = emissive; }
+        if (tile != lastTiling) { Raylib.SetShaderValue(Shader, tiling, tile, ShaderUniformDataType.Vec2); lastTiling = tile; }
+    }
+
+    /// <summary>Sets the colour and texture of the next draw.</summary>
+    public void SetColorTexture(Raylib_cs.Color color, Texture2D texture)
+    {
+        Material.Maps[(int)MaterialMapIndex.Diffuse].Color = color;
+        Material.Maps[(int)MaterialMapIndex.Diffuse].Texture = texture;
+    }
+
+    void Set(int loc, Vector3 v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec3);
+
+    /// <inheritdoc/>
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}

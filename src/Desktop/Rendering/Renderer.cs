@@ -1,0 +1,94 @@
+using System.Numerics;
+using Raylib_cs;
+using Rivercross.Platform.Core;
+using Rivercross.Platform.Rendering;
+using Camera = Rivercross.Platform.Rendering.Camera;
+
+namespace Rivercross.Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame: every live camera by depth into its viewport (meshes, then sprites, text and
+/// particles), then the retained UI, then the GUI pass. Call between BeginDrawing and EndDrawing.
+/// </summary>
+public sealed class Renderer : IDisposable
+{
+    readonly MeshCache meshes = new();
+    readonly TextureCache textures = new();
+    readonly LitShader shader;
+    readonly MeshPass meshPass;
+    readonly WorldQuadPass quadPass;
+    readonly OverlayPass overlay;
+    readonly List<Camera> cameras = new();
+
+    /// <summary>Loads the shader and the font.</summary>
+    public Renderer(Action<string> log)
+    {
+        shader = new LitShader();
+        Fonts = new FontSet(log);
+        meshPass = new MeshPass(meshes, textures, shader);
+        quadPass = new WorldQuadPass(textures, Fonts);
+        overlay = new OverlayPass(textures, Fonts);
+    }
+
+    /// <summary>The font in use.</summary>
+    public FontSet Fonts { get; }
+
+    /// <summary>Meshes held on the GPU.</summary>
+    public MeshCache Meshes => meshes;
+
+    /// <summary>Draws the host's current frame.</summary>
+    public void Draw(Host host)
+    {
+        int w = host.ScreenWidth, h = host.ScreenHeight;
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        cameras.Clear();
+        foreach (var c in host.Registry.Of<Camera>()) if (c.IsLive) cameras.Add((Camera)c);
+        // stable by depth: equal depths keep creation order
+        var ordered = cameras.Select((c, i) => (c, i)).OrderBy(p => p.c.Depth).ThenBy(p => p.i).Select(p => p.c).ToList();
+        var light = SceneLighting.From(Light.Sun(host));
+        foreach (var cam in ordered) DrawCamera(host, cam, light, w, h);
+        overlay.Draw(host);
+        meshes.EndFrame();
+        textures.EndFrame();
+    }
+
+    void DrawCamera(Host host, Camera cam, SceneLighting light, int w, int h)
+    {
+        var r = cam.PixelRect;
+        int x = (int)MathF.Round(r.X), y = (int)MathF.Round(r.Y);
+        int vw = Math.Max(1, (int)MathF.Round(r.Z)), vh = Math.Max(1, (int)MathF.Round(r.W));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(x, y, vw, vh);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, vw, vh);
+        if (cam.ClearColor)
+        {
+            Raylib.ClearBackground(Colors.ToRaylib(cam.Background with { A = 1f }));
+        }
+        else Gl.ClearDepth();
+
+        var eye = cam.Transform.Position;
+        var view = ViewMath.View(eye, cam.Transform.Rotation);
+        var proj = ViewMath.Projection(cam);
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(ViewMath.ToRaylib(proj));
+        Rlgl.SetMatrixModelView(ViewMath.ToRaylib(view));
+        shader.SetScene(cam.Orthographic ? light.WithoutFog() : light, eye);
+        meshPass.Draw(host, cam, eye);
+        quadPass.Draw(host, cam);
+        Raylib.EndMode3D();
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, w, h);
+    }
+
+    /// <inheritdoc/>
+    public void Dispose()
+    {
+        overlay.Dispose();
+        quadPass.Dispose();
+        meshes.Dispose();
+        textures.Dispose();
+        Fonts.Dispose();
+        shader.Dispose();
+    }
+}
