@@ -14,6 +14,7 @@ public static class SceneTable
         registry.Register(1, "Site chooser", SiteChooser.Build);
         registry.Register(2, "River bridge levels", RiverLevelList.Build);
         registry.Register(3, "Railroad bridge levels", RailroadLevelList.Build);
+        registry.Register(17, "Excavator shop", ExcavatorShop.Build);
         registry.RegisterNamed("gallery", "Gallery", Gallery.Build);
     }
 
