@@ -20,8 +20,8 @@ public static class DrivingPadsPrefab
         var gas = Pad(host, pads, hud, "gas", PadSprites.Gas, x: 730, y: 95, w: 64, h: 120);
         var brake = Pad(host, pads, hud, "brake", PadSprites.Brake, x: 620, y: 70, w: 100, h: 76);
         var gear = Pad(host, pads, hud, "gear", PadSprites.GearForward, x: 700, y: 225, w: 64, h: 64);
-        var joystick = Pad(host, extras, hud, "joystick", PadSprites.JoyForward, x: 620, y: 200, w: 52, h: 52);
-        var camera = Pad(host, extras, hud, "cabCamera", PadSprites.CabCamera, x: 760, y: 300, w: 48, h: 48);
+        var joystick = Pad(host, extras, hud, "joystick", PadSprites.JoyForward, x: 605, y: 185, w: 52, h: 52);
+        var camera = Pad(host, extras, hud, "cabCamera", PadSprites.CabCamera, x: 690, y: 320, w: 48, h: 48);
         var result = new DrivingPads(gas, brake, gear, joystick, camera);
         configure?.Invoke(result);
         return result;
