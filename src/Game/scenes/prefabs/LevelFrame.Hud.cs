@@ -39,7 +39,7 @@ public sealed partial class LevelFrame
         ProgressText = Label("percentage", TimerGroup, 236, 0, -1, "0%", 22, Art.TextColor);
         var bar = Node("progressBar", TimerGroup, 328, 0, -0.5f);
         Sprite("track", bar, 0, 0, 0.2f, 104, 14, Art.Solid(Host, Art.Plain));
-        var fill = Sprite("fill", bar, 0, 0, -0.2f, 1, 10, Art.Solid(Host, Art.Accent));
+        var fill = Sprite("fill", bar, 0, 0, -0.2f, 1, 1, Art.Solid(Host, Art.Accent));
         bar.AddComponent<ProgressBar>(p => { p.fill = fill; p.Length = 100; p.Thickness = 10; });
         TimerGroup.SetActive(false);
 
@@ -70,30 +70,35 @@ public sealed partial class LevelFrame
         foreach (var b in new[] { TiltButton, SteerButton, ArrowsButton }) b.SetActive(false);
         CarUi.SetActive(false);
 
-        ViewGroup = Node("views", RightEdge, 0, 0, ControlsZ);
+        // views and water sit on the left under the timer, clear of the vehicle's pads on the right
+        ViewGroup = Node("views", LeftEdge, 0, 0, ControlsZ);
         string[] captions = { "LEFT", "RIGHT", "TOP", "CAR" };
         string[] names = { "btnLeft", "btnRight", "btnUp", "btnFront" };
         ViewButtons = new SceneObject[4];
         for (int i = 0; i < 4; i++)
         {
-            ViewButtons[i] = Button(names[i], ViewGroup, -34, 100, 56, 52, Art.Plain, Art.Icon.Eye, captions[i], 11);
+            ViewButtons[i] = Button(names[i], ViewGroup, 44, 150, 56, 52, Art.Plain, Art.Icon.Eye, captions[i], 11);
             if (i > 0) ViewButtons[i].SetActive(false);
         }
         bool hasWater = Options.Water != null;
-        WaterOnButton = Button("btnOn", ViewGroup, -34, 42, 56, 52, Art.Plain, Art.Icon.Water, "WATER", 11);
-        WaterOffButton = Button("btnOff", ViewGroup, -34, 42, 56, 52, Art.Plain, Art.Icon.WaterOff, "WATER", 11);
+        WaterOnButton = Button("btnOn", ViewGroup, 108, 150, 56, 52, Art.Plain, Art.Icon.Water, "WATER", 11);
+        WaterOffButton = Button("btnOff", ViewGroup, 108, 150, 56, 52, Art.Plain, Art.Icon.WaterOff, "WATER", 11);
         // the water starts shown, so the button that hides it is the visible one; a level without water has neither
         WaterOnButton.SetActive(false);
         WaterOffButton.SetActive(hasWater);
         ViewGroup.SetActive(false);
     }
 
+    // a size at which a line of text fits a width (the font's glyphs average a little over half their height)
+    static float FitSize(string text, float width, float largest) =>
+        MathF.Max(10f, MathF.Min(largest, width / MathF.Max(1, text.Length * 0.54f)));
+
     void BuildStartPanel()
     {
         StartPanel = Panel("MD", HudRoot, 0, 8, 30, 500, 310, Art.PanelColor, Art.Accent);
-        Label("title", StartPanel, 0, 112, -1, Options.Title, 26, Art.Accent);
+        Label("title", StartPanel, 0, 112, -1, Options.Title, FitSize(Options.Title, 460, 26), Art.Accent);
         Sprite("rule", StartPanel, 0, 88, -0.5f, 420, 3, Art.Solid(Host, Art.Accent));
-        Label("task", StartPanel, 0, 50, -1, Options.Task, 18, Art.TextColor);
+        Label("task", StartPanel, 0, 50, -1, Options.Task, FitSize(Options.Task, 460, 18), Art.TextColor);
         int limit = LevelTable.TimeLimit(Host.CurrentSceneIndex);
         var reward = LevelTable.RewardText(Host.CurrentSceneIndex);
         string facts = "Time limit " + limit.ToString(CultureInfo.InvariantCulture) + " s" + (reward != null ? "    Prize " + reward : "");

@@ -108,7 +108,7 @@ public static class LevelFrameArt
 
     static Color Shade(Color c, float k) => new(MathF.Min(1, c.R * k), MathF.Min(1, c.G * k), MathF.Min(1, c.B * k), c.A);
 
-    static string Hex(Color c) => $"{(int)(c.R * 255):X2}{(int)(c.G * 255):X2}{(int)(c.B * 255):X2}";
+    static string Hex(Color c) => $"{(int)(c.R * 255):X2}{(int)(c.G * 255):X2}{(int)(c.B * 255):X2}{(int)(c.A * 255):X2}";
 
     // how much icon ink covers a point (x, y from the button's centre, y down), icon radius s
     static float IconInk(Icon icon, float x, float y, float s)
