@@ -32,9 +32,9 @@ public static class MenuBackdrop
         site.Transform.Position = Centre;
         site.AddComponent<cuberotatecamera>();
         var cube = Shapes.Cube;
-        MenuSkin.Solid(host, site, "Ground", cube, Grass, new Vector3(0, -1, 0), new Vector3(600, 2, 600));
-        MenuSkin.Solid(host, site, "RiverBed", cube, Bank, new Vector3(-25, -0.5f, 0), new Vector3(46, 1.2f, 600));
-        MenuSkin.Solid(host, site, "River", cube, Water, new Vector3(-25, -0.2f, 0), new Vector3(38, 1f, 600));
+        MenuSkin.Solid(host, site, "Ground", cube, Grass, new Vector3(0, -1, 0), new Vector3(2400, 2, 2400));
+        MenuSkin.Solid(host, site, "RiverBed", cube, Bank, new Vector3(-25, -0.5f, 0), new Vector3(46, 1.2f, 2400));
+        MenuSkin.Solid(host, site, "River", cube, Water, new Vector3(-25, -0.2f, 0), new Vector3(38, 1f, 2400));
         Railroad(host, site, 22f);
         Bridge(host, site);
         Crane(host, site, new Vector3(-8, 0, 18));

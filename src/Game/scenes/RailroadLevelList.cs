@@ -36,6 +36,7 @@ public static class RailroadLevelList
         contentRect.Pivot = new Vector2(0, 0.5f);
         var bar = ListScreenKit.Image(host, s.Canvas, "Scrollbar", LevelFrameArt.Solid(host, LevelFrameArt.PanelColor), new Vector2(0.5f, 0.5f), new Vector2(0, -140), new Vector2(3 * slot, 14));
         var handle = ListScreenKit.Image(host, bar, "Handle", LevelFrameArt.Solid(host, LevelFrameArt.Accent), new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        handle.GetComponent<RectTransform>()!.Stretch();
         var scrollbar = bar.AddComponent<UiScrollbar>(b => { b.HandleRect = handle.GetComponent<RectTransform>(); b.Size = 1f / 6f; });
         var scroll = view.AddComponent<UiScrollView>(v => { v.Content = contentRect; v.HorizontalScrollbar = scrollbar; });
 

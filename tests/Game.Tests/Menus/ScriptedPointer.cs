@@ -37,6 +37,14 @@ sealed class ScriptedPointer : IInputSource
         Tap(host, new Vector2(p.X, p.Y));
     }
 
+    /// <summary>Taps where the camera that shows an object's layer sees it (the level's HUD camera for its buttons).</summary>
+    public void TapSeenBy(Host host, SceneObject target)
+    {
+        var camera = host.Registry.LiveOf<Camera>().OrderByDescending(c => c.Depth).First(c => c.Shows(target.Layer));
+        var p = camera.WorldToScreenPoint(target.Transform.Position);
+        Tap(host, new Vector2(p.X, p.Y));
+    }
+
     /// <summary>Taps the centre of a UI element.</summary>
     public void TapUi(Host host, SceneObject element) =>
         Tap(host, host.Ui.ScreenCentreOf(element) ?? throw new InvalidOperationException(element.Name + " is not on a canvas"));
