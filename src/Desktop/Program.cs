@@ -28,7 +28,8 @@ public static class Program
         if (o.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
         if (o.ListScenes)
         {
-            foreach (var e in Scenes().All) Console.WriteLine($"{e.Key}\t{e.Name}");
+            foreach (var e in Scenes().All)
+                Console.WriteLine($"{e.Key}\t{e.Name}{(AutoplaySession.Create(e, out _) != null ? "\tautoplay" : "")}");
             return 0;
         }
 

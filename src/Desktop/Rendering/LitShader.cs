@@ -30,6 +30,32 @@ public sealed unsafe class LitShader : IDisposable
         }
         """;
 
+    // Many copies of one mesh and material in one call: each copy's model matrix comes as an attribute,
+    // and mvp is the camera's view × projection alone.
+    const string InstancedVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        uniform vec2 tiling;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord * tiling;
+            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            fragColor = vertexColor;
+            gl_Position = mvp * world;
+        }
+        """;
+
     const string FragmentSource = """
         #version 330
         in vec3 fragPosition;
@@ -71,10 +97,11 @@ public sealed unsafe class LitShader : IDisposable
     Vector3 lastEmission = new(-1);
     Vector2 lastTiling = new(-1);
 
-    /// <summary>Compiles the shader; throws when the driver refuses it.</summary>
-    public LitShader()
+    /// <summary>Compiles the shader (the instanced variant when asked); throws when the driver refuses it.</summary>
+    public LitShader(bool instanced = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Instanced = instanced;
+        Shader = Raylib.LoadShaderFromMemory(instanced ? InstancedVertexSource : VertexSource, FragmentSource);
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the lighting shader did not compile");
         viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
         sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
@@ -86,12 +113,19 @@ public sealed unsafe class LitShader : IDisposable
         unlit = Raylib.GetShaderLocation(Shader, "unlit");
         emission = Raylib.GetShaderLocation(Shader, "emission");
         tiling = Raylib.GetShaderLocation(Shader, "tiling");
-        Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(Shader, "matNormal");
-        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(Shader, "matModel");
+        if (instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        else
+        {
+            Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(Shader, "matNormal");
+            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(Shader, "matModel");
+        }
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
         SetSurface(false, Vector3.Zero, Vector2.One);
     }
+
+    /// <summary>True for the variant that draws many copies per call.</summary>
+    public bool Instanced { get; }
 
     /// <summary>The compiled shader.</summary>
     public Shader Shader { get; }

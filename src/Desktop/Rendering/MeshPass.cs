@@ -3,60 +3,133 @@ using Raylib_cs;
 using Rivercross.Platform.Core;
 using Rivercross.Platform.Rendering;
 using Camera = Rivercross.Platform.Rendering.Camera;
+using Material = Rivercross.Platform.Rendering.Material;
+using Mesh = Rivercross.Platform.Rendering.Mesh;
 
 namespace Rivercross.Desktop.Rendering;
 
-/// <summary>Draws the mesh renderers one camera shows: opaque ones first, then transparent ones from far to near.</summary>
+/// <summary>
+/// Draws the mesh renderers one camera shows and can see: opaque ones grouped by mesh and
+/// material (a group of several in one instanced call), then transparent ones from far to near.
+/// </summary>
 public sealed class MeshPass
 {
+    /// <summary>Groups at least this large are drawn in one instanced call.</summary>
+    public const int InstanceThreshold = 4;
+
+    sealed class Group
+    {
+        public Mesh Mesh = null!;
+        public Material Material = null!;
+        public Matrix4x4[] Transforms = new Matrix4x4[16];
+        public int Count;
+
+        public void Add(Matrix4x4 m)
+        {
+            if (Count == Transforms.Length) Array.Resize(ref Transforms, Count * 2);
+            Transforms[Count++] = m;
+        }
+    }
+
     readonly MeshCache meshes;
     readonly TextureCache textures;
     readonly LitShader shader;
+    readonly LitShader instanced;
+    readonly Dictionary<(Mesh, Material), Group> groups = new();
+    readonly List<Group> used = new();
+    readonly Dictionary<Mesh, (Vector3 Centre, float Radius, int Version)> bounds = new(ReferenceEqualityComparer.Instance);
     readonly List<(MeshRenderer R, float Distance)> transparent = new();
 
-    /// <summary>A pass drawing through the given caches and shader.</summary>
-    public MeshPass(MeshCache meshes, TextureCache textures, LitShader shader)
+    /// <summary>A pass drawing through the given caches and shaders.</summary>
+    public MeshPass(MeshCache meshes, TextureCache textures, LitShader shader, LitShader instanced)
     {
         this.meshes = meshes;
         this.textures = textures;
         this.shader = shader;
+        this.instanced = instanced;
     }
 
-    /// <summary>Objects drawn in the last call (the benchmark reads it).</summary>
+    /// <summary>Objects drawn in the last call.</summary>
     public int Drawn { get; private set; }
+    /// <summary>Draw calls made in the last call.</summary>
+    public int Calls { get; private set; }
 
-    /// <summary>Draws every live mesh renderer on a layer the camera shows.</summary>
-    public void Draw(Host host, Camera cam, Vector3 eye)
+    /// <summary>Draws every live mesh renderer on a layer the camera shows that lies in its view.</summary>
+    public void Draw(Host host, Camera cam, Vector3 eye, Frustum frustum)
     {
-        Drawn = 0;
+        Drawn = 0; Calls = 0;
         transparent.Clear();
+        foreach (var g in used) g.Count = 0;
+        used.Clear();
         var list = host.Registry.Of<MeshRenderer>();
         for (int i = 0; i < list.Count; i++)
         {
             var r = (MeshRenderer)list[i];
             if (r.Mesh == null || r.Material == null || !r.IsLive || !cam.Shows(r.Owner.Layer)) continue;
+            var world = r.Transform.LocalToWorld;
+            if (!Visible(r.Mesh, world, frustum)) continue;
             if (r.Material.Transparent || r.Material.Color.A < 0.999f)
             {
-                transparent.Add((r, Vector3.DistanceSquared(eye, r.Transform.Position)));
+                transparent.Add((r, Vector3.DistanceSquared(eye, world.Translation)));
                 continue;
             }
-            DrawOne(r);
+            var key = (r.Mesh, r.Material);
+            if (!groups.TryGetValue(key, out var g)) groups[key] = g = new Group { Mesh = r.Mesh, Material = r.Material };
+            if (g.Count == 0) used.Add(g);
+            g.Add(world);
         }
-        if (transparent.Count == 0) return;
-        transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        foreach (var (r, _) in transparent) DrawOne(r);
-        Rlgl.EnableDepthMask();
+        foreach (var g in used) DrawGroup(g);
+        if (transparent.Count > 0)
+        {
+            transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
+            Rlgl.DisableDepthMask();
+            foreach (var (r, _) in transparent) DrawOne(r.Mesh!, r.Material!, r.Transform.LocalToWorld);
+            Rlgl.EnableDepthMask();
+        }
+        if (groups.Count > 4096) groups.Clear();
     }
 
-    void DrawOne(MeshRenderer r)
+    bool Visible(Mesh mesh, Matrix4x4 world, Frustum frustum)
     {
-        if (!meshes.TryGet(r.Mesh!, out var gpu)) return;
-        var m = r.Material!;
-        shader.SetSurface(m.Unlit, new Vector3(m.Emission.R, m.Emission.G, m.Emission.B), m.Tiling);
-        shader.SetColorTexture(Colors.ToRaylib(m.Color), textures.Get(m.Texture));
-        Raylib.DrawMesh(gpu, shader.Material, ViewMath.ToRaylib(r.Transform.LocalToWorld));
+        if (!bounds.TryGetValue(mesh, out var b) || b.Version != mesh.Version)
+        {
+            var (min, max) = mesh.Bounds();
+            b = ((min + max) * 0.5f, (max - min).Length() * 0.5f, mesh.Version);
+            bounds[mesh] = b;
+        }
+        var centre = Vector3.Transform(b.Centre, world);
+        float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+        return frustum.Touches(centre, b.Radius * scale);
+    }
+
+    void DrawGroup(Group g)
+    {
+        if (g.Count < InstanceThreshold)
+        {
+            for (int i = 0; i < g.Count; i++) DrawOne(g.Mesh, g.Material, g.Transforms[i]);
+            return;
+        }
+        if (!meshes.TryGet(g.Mesh, out var gpu)) return;
+        for (int i = 0; i < g.Count; i++) g.Transforms[i] = ViewMath.ToRaylib(g.Transforms[i]);
+        Prepare(instanced, g.Material);
+        Raylib.DrawMeshInstanced(gpu, instanced.Material, g.Transforms, g.Count);
+        Drawn += g.Count;
+        Calls++;
+    }
+
+    void DrawOne(Mesh mesh, Material m, Matrix4x4 world)
+    {
+        if (!meshes.TryGet(mesh, out var gpu)) return;
+        Prepare(shader, m);
+        Raylib.DrawMesh(gpu, shader.Material, ViewMath.ToRaylib(world));
         Drawn++;
+        Calls++;
+    }
+
+    void Prepare(LitShader s, Material m)
+    {
+        s.SetSurface(m.Unlit, new Vector3(m.Emission.R, m.Emission.G, m.Emission.B), m.Tiling);
+        s.SetColorTexture(Colors.ToRaylib(m.Color), textures.Get(m.Texture));
     }
 }

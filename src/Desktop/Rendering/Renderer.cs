@@ -15,6 +15,7 @@ public sealed class Renderer : IDisposable
     readonly MeshCache meshes = new();
     readonly TextureCache textures = new();
     readonly LitShader shader;
+    readonly LitShader instanced;
     readonly MeshPass meshPass;
     readonly WorldQuadPass quadPass;
     readonly OverlayPass overlay;
@@ -24,14 +25,18 @@ public sealed class Renderer : IDisposable
     public Renderer(Action<string> log)
     {
         shader = new LitShader();
+        instanced = new LitShader(instanced: true);
         Fonts = new FontSet(log);
-        meshPass = new MeshPass(meshes, textures, shader);
+        meshPass = new MeshPass(meshes, textures, shader, instanced);
         quadPass = new WorldQuadPass(textures, Fonts);
         overlay = new OverlayPass(textures, Fonts);
     }
 
     /// <summary>The font in use.</summary>
     public FontSet Fonts { get; }
+
+    /// <summary>The mesh pass (the benchmark reads its counts).</summary>
+    public MeshPass MeshPass => meshPass;
 
     /// <summary>Meshes held on the GPU.</summary>
     public MeshCache Meshes => meshes;
@@ -73,8 +78,10 @@ public sealed class Renderer : IDisposable
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(ViewMath.ToRaylib(proj));
         Rlgl.SetMatrixModelView(ViewMath.ToRaylib(view));
-        shader.SetScene(cam.Orthographic ? light.WithoutFog() : light, eye);
-        meshPass.Draw(host, cam, eye);
+        var lit = cam.Orthographic ? light.WithoutFog() : light;
+        shader.SetScene(lit, eye);
+        instanced.SetScene(lit, eye);
+        meshPass.Draw(host, cam, eye, new Frustum(view * proj));
         quadPass.Draw(host, cam);
         Raylib.EndMode3D();
         Rlgl.DisableScissorTest();
@@ -90,5 +97,6 @@ public sealed class Renderer : IDisposable
         textures.Dispose();
         Fonts.Dispose();
         shader.Dispose();
+        instanced.Dispose();
     }
 }

@@ -30,6 +30,7 @@ public static class Gallery
         Sprite(host, new Vector3(0f, 2.6f, 9f));
         TopDownCamera(host);
         Ui(host, car);
+        host.Create("GUI dial").AddComponent<GalleryDial>(d => d.Picture = GalleryTextures.Dial());
         _ = camera;
     }
 

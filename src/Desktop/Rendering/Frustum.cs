@@ -1,0 +1,36 @@
+using System.Numerics;
+
+namespace Rivercross.Desktop.Rendering;
+
+/// <summary>The six planes of a camera's view volume, for skipping what lies wholly outside it.</summary>
+public readonly struct Frustum
+{
+    readonly Vector4 left, right, bottom, top, near, far;
+
+    /// <summary>The planes of a row-vector view × projection matrix mapping to OpenGL clip space.</summary>
+    public Frustum(Matrix4x4 m)
+    {
+        var c0 = new Vector4(m.M11, m.M21, m.M31, m.M41);
+        var c1 = new Vector4(m.M12, m.M22, m.M32, m.M42);
+        var c2 = new Vector4(m.M13, m.M23, m.M33, m.M43);
+        var c3 = new Vector4(m.M14, m.M24, m.M34, m.M44);
+        left = Norm(c3 + c0); right = Norm(c3 - c0);
+        bottom = Norm(c3 + c1); top = Norm(c3 - c1);
+        near = Norm(c3 + c2); far = Norm(c3 - c2);
+    }
+
+    static Vector4 Norm(Vector4 p)
+    {
+        float l = new Vector3(p.X, p.Y, p.Z).Length();
+        return l > 0 ? p / l : p;
+    }
+
+    /// <summary>False only when the sphere lies wholly outside one plane.</summary>
+    public bool Touches(Vector3 centre, float radius)
+    {
+        var c = new Vector4(centre, 1);
+        return Vector4.Dot(left, c) >= -radius && Vector4.Dot(right, c) >= -radius
+            && Vector4.Dot(bottom, c) >= -radius && Vector4.Dot(top, c) >= -radius
+            && Vector4.Dot(near, c) >= -radius && Vector4.Dot(far, c) >= -radius;
+    }
+}
