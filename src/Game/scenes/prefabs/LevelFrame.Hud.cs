@@ -30,29 +30,25 @@ public sealed partial class LevelFrame
 
     void BuildTopBar()
     {
+        // laid out to fit a 4:3 screen (640 units across): timer and progress from the left edge, prize from the right
         TimerGroup = Node("timegame", LeftEdge, 0, TopY, ControlsZ);
-        Panel("timerPanel", TimerGroup, 104, 0, 0, 176, 44, Art.PanelColor, Art.Accent);
-        Sprite("clock", TimerGroup, 38, 0, -0.5f, 30, 30, Art.Button(Host, 30, 30, Art.PanelColor, Art.Icon.Clock));
-        TimerText = Label("timeTM", TimerGroup, 116, 0, -1, "0 / 0", 22, Art.TextColor);
+        Panel("timerPanel", TimerGroup, 86, 0, 0, 152, 44, Art.PanelColor, Art.Accent);
+        Sprite("clock", TimerGroup, 32, 0, -0.5f, 28, 28, Art.Button(Host, 28, 28, Art.PanelColor, Art.Icon.Clock));
+        TimerText = Label("timeTM", TimerGroup, 100, 0, -1, "0 / 0", 21, Art.TextColor);
 
-        Panel("progressPanel", TimerGroup, 298, 0, 0, 196, 44, Art.PanelColor, Art.Accent);
-        ProgressText = Label("percentage", TimerGroup, 236, 0, -1, "0%", 22, Art.TextColor);
-        var bar = Node("progressBar", TimerGroup, 328, 0, -0.5f);
-        Sprite("track", bar, 0, 0, 0.2f, 104, 14, Art.Solid(Host, Art.Plain));
+        Panel("progressPanel", TimerGroup, 257, 0, 0, 178, 44, Art.PanelColor, Art.Accent);
+        ProgressText = Label("percentage", TimerGroup, 207, 0, -1, "0%", 21, Art.TextColor);
+        var bar = Node("progressBar", TimerGroup, 294, 0, -0.5f);
+        Sprite("track", bar, 0, 0, 0.2f, 84, 14, Art.Solid(Host, Art.Plain));
         var fill = Sprite("fill", bar, 0, 0, -0.2f, 1, 1, Art.Solid(Host, Art.Accent));
-        bar.AddComponent<ProgressBar>(p => { p.fill = fill; p.Length = 100; p.Thickness = 10; });
+        bar.AddComponent<ProgressBar>(p => { p.fill = fill; p.Length = 80; p.Thickness = 10; });
         TimerGroup.SetActive(false);
 
-        RewardGroup = Node("reward", HudRoot, 60, TopY, ControlsZ);
-        Panel("rewardPanel", RewardGroup, 0, 0, 0, 150, 44, Art.PanelColor, Art.Accent);
-        Label("label", RewardGroup, -42, 0, -1, "PRIZE", 14, Art.Accent);
-        RewardText = Label("cash", RewardGroup, 22, 0, -1, "", 22, Art.TextColor);
+        RewardGroup = Node("reward", RightEdge, -196, TopY, ControlsZ);
+        Panel("rewardPanel", RewardGroup, 0, 0, 0, 132, 44, Art.PanelColor, Art.Accent);
+        Label("label", RewardGroup, -40, 0, -1, "PRIZE", 12, Art.Accent);
+        RewardText = Label("cash", RewardGroup, 18, 0, -1, "", 20, Art.TextColor);
         RewardGroup.SetActive(false);
-
-        var wallet = Node("wallet", RightEdge, -196, TopY, ControlsZ);
-        Panel("walletPanel", wallet, 0, 0, 0, 120, 44, Art.PanelColor, Art.Accent);
-        Sprite("coin", wallet, -38, 0, -0.5f, 28, 28, Art.Button(Host, 28, 28, Art.Accent, Art.Icon.Coin));
-        CashText = Label("tmcash", wallet, 14, 0, -1, "0", 20, Art.TextColor);
     }
 
     void BuildRightColumn()
@@ -91,18 +87,21 @@ public sealed partial class LevelFrame
 
     // a size at which a line of text fits a width (the font's glyphs average a little over half their height)
     static float FitSize(string text, float width, float largest) =>
-        MathF.Max(10f, MathF.Min(largest, width / MathF.Max(1, text.Length * 0.54f)));
+        MathF.Max(10f, MathF.Min(largest, width / MathF.Max(1, text.Length * 0.44f)));
 
     void BuildStartPanel()
     {
         StartPanel = Panel("MD", HudRoot, 0, 8, 30, 500, 310, Art.PanelColor, Art.Accent);
-        Label("title", StartPanel, 0, 112, -1, Options.Title, FitSize(Options.Title, 460, 26), Art.Accent);
+        Label("title", StartPanel, -25, 112, -1, Options.Title, FitSize(Options.Title, 330, 26), Art.Accent);
         Sprite("rule", StartPanel, 0, 88, -0.5f, 420, 3, Art.Solid(Host, Art.Accent));
         Label("task", StartPanel, 0, 50, -1, Options.Task, FitSize(Options.Task, 460, 18), Art.TextColor);
         int limit = LevelTable.TimeLimit(Host.CurrentSceneIndex);
         var reward = LevelTable.RewardText(Host.CurrentSceneIndex);
         string facts = "Time limit " + limit.ToString(CultureInfo.InvariantCulture) + " s" + (reward != null ? "    Prize " + reward : "");
         Label("facts", StartPanel, 0, 14, -1, facts, 16, Art.TextColor);
+        var wallet = Node("wallet", StartPanel, 196, 124, -1);
+        Sprite("coin", wallet, -14, 0, -0.5f, 26, 26, Art.Button(Host, 26, 26, Art.Accent, Art.Icon.Coin));
+        CashText = Label("tmcash", wallet, 8, 0, -0.5f, "0", 18, Art.TextColor, TextAnchor.MiddleLeft);
         Label("keys", StartPanel, 0, -128, -1, "Arrows/WASD drive   G gear   Space brake   P pause", 12, Art.TextColor);
         StartButton = Button("LSB", StartPanel, 0, -66, 210, 62, Art.Go, Art.Icon.None, "START", 26);
         StartButton.Transform.LocalPosition += new System.Numerics.Vector3(0, 0, -2);
