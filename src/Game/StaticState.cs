@@ -16,5 +16,6 @@ public static class StaticState
         Shell.excavatorselectionscript.ResetStatics();
         Level.TimeController.ResetStatics();
         Level.GameDialogs.ResetStatics();
+        Platform.Vehicles.PedalButton.ResetStatics();
     }
 }

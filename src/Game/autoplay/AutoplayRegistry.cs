@@ -6,6 +6,8 @@ public static class AutoplayRegistry
     static readonly Dictionary<int, Func<IAutoplayDriver>> Drivers = new()
     {
         [Scenes.RailroadLevelling.Index] = () => new EmbankmentDriver(),
+        [Scenes.RiverConcretePour.Index] = () => new ConcretePourDriver(),
+        [Scenes.RailroadConcretePour.Index] = () => new ConcretePourDriver(),
     };
 
     /// <summary>A fresh driver for a scene, or null when the scene has none.</summary>
