@@ -77,8 +77,8 @@ public sealed unsafe class MeshCache : IDisposable
             var uv = src < m.Uvs.Length ? m.Uvs[src] : Vector2.Zero;
             gpu.Vertices[i * 3] = p.X; gpu.Vertices[i * 3 + 1] = p.Y; gpu.Vertices[i * 3 + 2] = p.Z;
             gpu.Normals[i * 3] = nn.X; gpu.Normals[i * 3 + 1] = nn.Y; gpu.Normals[i * 3 + 2] = nn.Z;
-            // Our coordinates run v up from the bottom of an image; the GPU copy of a texture keeps row 0 at v = 0.
-            gpu.TexCoords[i * 2] = uv.X; gpu.TexCoords[i * 2 + 1] = 1f - uv.Y;
+            // v runs from the top row of a texture, as the GPU copy keeps it
+            gpu.TexCoords[i * 2] = uv.X; gpu.TexCoords[i * 2 + 1] = uv.Y;
             if (gpu.Colors != null)
             {
                 var c = m.Colors[src];

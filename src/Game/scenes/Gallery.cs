@@ -21,10 +21,11 @@ public static class Gallery
         var camera = MainCamera(host);
         Sun(host);
         Ground(host);
-        Primitives(host);
+        Shelf(host);
         Markers(host);
-        var car = Car(host, new Vector3(-4f, 0.9f, 2f));
-        Trigger(host, new Vector3(-4f, 0.05f, 7f));
+        var car = Car(host, new Vector3(-6f, 0.9f, 2f));
+        Trigger(host, new Vector3(-6f, 0.05f, 7f));
+        HudPads(host);
         Particles(host, new Vector3(5f, 0f, 6f));
         Texts(host);
         Sprite(host, new Vector3(0f, 2.6f, 9f));
@@ -84,34 +85,42 @@ public static class Gallery
         o.AddComponent<BoxCollider>(c => c.Size = Vector3.One);
     }
 
-    static void Primitives(Host host)
+    static void Shelf(Host host)
     {
-        var shapes = new (string Name, Mesh Mesh, Color Color, Vector3 Scale)[]
+        var outline = new[] { new Vector2(-0.5f, -0.5f), new Vector2(0.5f, -0.5f), new Vector2(0.5f, 0f), new Vector2(0f, 0.5f), new Vector2(-0.5f, 0.5f) };
+        var shapes = new (string Name, Mesh Mesh, Color Color)[]
         {
-            ("box", Shapes.Cube, Color.FromHex("#E74C3C"), Vector3.One),
-            ("post", Shapes.Post, Color.FromHex("#F1C40F"), new Vector3(0.9f, 1.4f, 0.9f)),
-            ("wheel", Shapes.WheelCylinder, Color.FromHex("#34495E"), new Vector3(0.5f, 1.2f, 1.2f)),
-            ("wedge", Shapes.Wedge, Color.FromHex("#1ABC9C"), Vector3.One),
-            ("mound", Shapes.Mound, Color.FromHex("#B9770E"), new Vector3(1.2f, 0.8f, 1.2f)),
+            ("box", Primitives.Box(Vector3.One), Color.FromHex("#E74C3C")),
+            ("cylinder", Primitives.Cylinder(0.45f, 1.2f), Color.FromHex("#F1C40F")),
+            ("cone", Primitives.Cone(0.5f, 1.2f), Color.FromHex("#E67E22")),
+            ("sphere", Primitives.Sphere(0.55f), Color.FromHex("#3498DB")),
+            ("capsule", Primitives.Capsule(0.35f, 1.3f), Color.FromHex("#9B59B6")),
+            ("ramp", Primitives.Ramp(1f, 0.8f, 1.2f), Color.FromHex("#1ABC9C")),
+            ("torus", Primitives.Torus(0.45f, 0.15f), Color.FromHex("#D35400")),
+            ("extrusion", Primitives.Extrude(outline, 0.4f), Color.FromHex("#2ECC71")),
         };
-        var brick = GalleryTextures.Checker("gallery-brick", new Color(0.9f, 0.9f, 0.9f), new Color(0.6f, 0.6f, 0.65f));
+        var brick = ProceduralTextures.Checker("gallery-brick", 64, 8, new Color(0.95f, 0.95f, 0.95f), new Color(0.62f, 0.62f, 0.68f));
+        var noise = ProceduralTextures.Noise("gallery-noise", 64, 8, new Color(1f, 1f, 1f), new Color(0.55f, 0.55f, 0.55f));
         for (int i = 0; i < shapes.Length; i++)
         {
-            var (name, mesh, color, scale) = shapes[i];
+            var (name, mesh, color) = shapes[i];
             var o = host.Create(name);
-            o.Transform.Position = new Vector3(-1f + i * 1.8f, 0.7f, 3f);
-            o.Transform.LocalScale = scale;
-            o.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = new Material(name, color, i % 2 == 0 ? brick : null); });
-            o.AddComponent<Spinner>(s => s.Speed = 20f + i * 8f);
+            o.Transform.Position = new Vector3(-3.2f + i * 1.55f, 0.75f, 3.2f);
+            var tex = (i % 3) switch { 0 => brick, 1 => noise, _ => null };
+            o.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = new Material(name, color, tex); });
+            o.AddComponent<Spinner>(s => { s.Speed = 20f + i * 6f; s.Axis = i % 2 == 0 ? Vector3.UnitY : Vector3.Normalize(new Vector3(1, 1, 0)); });
         }
+        var plane = host.Create("plane");
+        plane.Transform.Position = new Vector3(3.5f, 0.02f, 0.3f);
+        plane.AddComponent<MeshRenderer>(r => { r.Mesh = Primitives.Plane(2f, 1.2f); r.Material = new Material("plane", Color.White, ProceduralTextures.Stripes("gallery-stripes", 64, 8, new Color(0.95f, 0.95f, 0.95f), new Color(0.2f, 0.2f, 0.2f))); });
         var glass = host.Create("glass");
-        glass.Transform.Position = new Vector3(8f, 1f, 3f);
+        glass.Transform.Position = new Vector3(8.5f, 1f, 3f);
         glass.Transform.LocalScale = new Vector3(1.4f, 2f, 0.2f);
         glass.AddComponent<MeshRenderer>(r => { r.Mesh = Shapes.Cube; r.Material = new Material("glass", new Color(0.6f, 0.85f, 1f, 0.45f)) { Transparent = true }; });
         var lamp = host.Create("lamp");
-        lamp.Transform.Position = new Vector3(8f, 2.4f, 3f);
+        lamp.Transform.Position = new Vector3(8.5f, 2.4f, 3f);
         lamp.Transform.LocalScale = new Vector3(0.5f, 0.5f, 0.5f);
-        lamp.AddComponent<MeshRenderer>(r => { r.Mesh = Shapes.Cube; r.Material = new Material("lamp", new Color(1f, 0.95f, 0.5f)) { Unlit = true }; });
+        lamp.AddComponent<MeshRenderer>(r => { r.Mesh = Primitives.Sphere(0.5f); r.Material = new Material("lamp", new Color(1f, 0.95f, 0.5f)) { Unlit = true }; });
     }
 
     // Red post on +X, blue post on +Z: with the camera looking along +Z, red stands to the right.
@@ -204,7 +213,7 @@ public static class Gallery
             t.FaceCamera = true;
         });
         var sign = host.Create("Sign text");
-        sign.Transform.Position = new Vector3(8f, 0.3f, 2.85f);
+        sign.Transform.Position = new Vector3(8.5f, 0.3f, 2.85f);
         sign.AddComponent<TextMesh>(t =>
         {
             t.Text = "glass →"; t.FontSize = 48; t.CharacterSize = 0.008f;
@@ -217,6 +226,27 @@ public static class Gallery
         var o = host.Create("Arrow sprite");
         o.Transform.Position = at;
         o.AddComponent<SpriteRenderer>(s => { s.Texture = GalleryTextures.Arrow(); s.Size = new Vector2(1.6f, 1.6f); });
+    }
+
+    // The on-screen pads as the levels have them: objects on the HUD layer far from everything,
+    // seen only by an orthographic camera that clears depth and draws over the world.
+    static void HudPads(Host host)
+    {
+        var origin = new Vector3(5000f, 0f, 0f);
+        var cam = host.Create("HUD camera");
+        cam.Transform.Position = origin;
+        cam.AddComponent<Camera>(c => { c.Orthographic = true; c.OrthographicSize = 5f; c.Depth = 2f; c.ClearColor = false; c.CullingMask = Layers.Mask(Layers.Hud); });
+        var pad = ProceduralTextures.RoundedRect("gallery-pad", 64, 64, 14, new Color(1f, 1f, 1f, 0.85f), new Color(0.1f, 0.1f, 0.1f), 3);
+        void Pad(string name, float x, Color c)
+        {
+            var o = host.Create(name);
+            o.Layer = Layers.Hud;
+            o.Transform.Position = origin + new Vector3(x, -3.6f, 5f);
+            o.AddComponent<MeshRenderer>(r => { r.Mesh = Primitives.Quad(1.3f, 1.3f); r.Material = new Material(name, c, pad) { Unlit = true, Transparent = true }; });
+            o.AddComponent<BoxCollider>(b => b.Size = new Vector3(1.3f, 1.3f, 0.1f));
+        }
+        Pad("brake pad", -6.9f, new Color(0.9f, 0.3f, 0.25f));
+        Pad("gas pad", -5.3f, new Color(0.3f, 0.85f, 0.35f));
     }
 
     static void TopDownCamera(Host host)
@@ -278,7 +308,7 @@ public static class Gallery
     static void ResetCar(GalleryCar car)
     {
         var t = car.Transform;
-        t.Position = new Vector3(-4f, 0.9f, 2f);
+        t.Position = new Vector3(-6f, 0.9f, 2f);
         t.Rotation = Quaternion.Identity;
         var body = car.GetComponent<RigidBody>();
         if (body != null) { body.Velocity = Vector3.Zero; body.AngularVelocity = Vector3.Zero; }

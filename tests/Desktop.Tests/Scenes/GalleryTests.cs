@@ -33,7 +33,10 @@ public class GalleryTests
         Assert.NotEmpty(host.Registry.LiveOf<TextMesh>());
         Assert.NotEmpty(host.Registry.LiveOf<SpriteRenderer>());
         Assert.True(host.Registry.LiveOf<ParticleSystem>().Single().ParticleCount > 0);
-        Assert.Equal(2, host.Registry.LiveOf<Camera>().Count);
+        var cameras = host.Registry.LiveOf<Camera>();
+        Assert.Equal(3, cameras.Count);
+        Assert.Contains(cameras, c => c.Orthographic && !c.ClearColor);   // the HUD camera over the world
+        Assert.Contains(cameras, c => c.Viewport != new Vector4(0, 0, 1, 1));
     }
 
     [Fact]
