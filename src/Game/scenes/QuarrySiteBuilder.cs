@@ -1,0 +1,187 @@
+using System.Numerics;
+using Rivercross.Game.Content;
+using Rivercross.Platform.Core;
+using Rivercross.Platform.Physics;
+using Rivercross.Platform.Rendering;
+
+namespace Rivercross.Game.Scenes;
+
+/// <summary>
+/// Builds the quarry that the quarry levels share: a flat sandy floor at height 0 between terraced rock faces on the
+/// west and south, a stream along its north edge, the haul road from the excavator's pit to the dump site in the
+/// east, two piles (sand and gravel) by the mixer plant in the south, and open ground for the patch and stone fields.
+/// </summary>
+public static partial class QuarrySiteBuilder
+{
+    const float G = QuarrySite.Ground;
+    const float NorthEdge = 150f;
+
+    static readonly Color Rock = Color.FromHex("#9A8F80");
+    static readonly Color DarkRock = Color.FromHex("#7D7265");
+    static readonly Color Leaf = Color.FromHex("#3E6B2E");
+    static readonly Color Bark = Color.FromHex("#5B4331");
+
+    /// <summary>Builds the site; <paramref name="configure"/> may add to it.</summary>
+    public static QuarrySite Build(Host host, Action<QuarrySite>? configure = null)
+    {
+        GameTextures.Register(host);
+        var root = host.Create("QuarrySite");
+        var anchors = Anchors(host, root);
+        Vector3 At(string n) => anchors[n].Transform.Position;
+
+        var floor = Textured(host, "quarry-floor", SiteTextures.Sand, Color.FromHex("#D8C9A8"), 50);
+        var grass = Textured(host, "quarry-grass", SiteTextures.Grass, Color.White, 40);
+        var gravel = Textured(host, "haul-road", SiteTextures.Gravel, Color.White, 1);
+        var mud = new Material("stream-bed", Color.FromHex("#5B4A36"));
+        float w = QuarrySite.East - QuarrySite.West, cx = (QuarrySite.West + QuarrySite.East) / 2;
+
+        Solid(host, root, "floor", floor, new Vector3(cx, G - 5, (QuarrySite.South + QuarrySite.StreamSouth) / 2), new Vector3(w, 10, QuarrySite.StreamSouth - QuarrySite.South));
+        Solid(host, root, "northBank", grass, new Vector3(cx, G - 5, (QuarrySite.StreamNorth + NorthEdge) / 2), new Vector3(w, 10, NorthEdge - QuarrySite.StreamNorth));
+        Solid(host, root, "streamBed", mud, new Vector3(cx, G - 9, (QuarrySite.StreamSouth + QuarrySite.StreamNorth) / 2), new Vector3(w, 10, QuarrySite.StreamNorth - QuarrySite.StreamSouth));
+
+        // the stream: a visible surface below the floor, and the "water" trigger under it
+        var surface = Visual(host, root, "waterSurface", Shapes.Cube,
+            new Material("stream", Color.FromHex("#3C7FB0").WithAlpha(0.85f), host.Resources.Texture(SiteTextures.Water)) { Transparent = true, Tiling = new Vector2(30, 2) },
+            new Vector3(cx, G - 1.4f, (QuarrySite.StreamSouth + QuarrySite.StreamNorth) / 2), new Vector3(w, 0.1f, QuarrySite.StreamNorth - QuarrySite.StreamSouth));
+        var water = host.Create("stream", root);
+        water.Tag = "water";
+        water.Transform.Position = new Vector3(cx, G - 2.5f, (QuarrySite.StreamSouth + QuarrySite.StreamNorth) / 2);
+        water.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(w, 4f, QuarrySite.StreamNorth - QuarrySite.StreamSouth - 1f); });
+
+        RockFaces(host, root);
+        HaulRoad(host, root, gravel, At(QuarrySite.DumperBay), At(QuarrySite.DumpSite));
+        DigFace(host, root, At(QuarrySite.DigFace));
+        var sandPile = Pile(host, root, "sandPile", At(QuarrySite.SandPile), Color.FromHex("#E2BB73"));
+        var conPile = Pile(host, root, "conPile", At(QuarrySite.ConPile), Color.FromHex("#9C968C"));
+        var (hopper, content) = MixerPlant(host, root, At(QuarrySite.Mixer));
+        Props(host, root, At(QuarrySite.DumpSite));
+
+        var site = new QuarrySite(root, water, surface, sandPile, conPile, hopper, content, anchors);
+        configure?.Invoke(site);
+        return site;
+    }
+
+    static Dictionary<string, SceneObject> Anchors(Host host, SceneObject root)
+    {
+        var anchors = new Dictionary<string, SceneObject>();
+        var anchorRoot = host.Create("anchors", root);
+        void A(string name, Vector3 p)
+        {
+            var a = host.Create(name, anchorRoot);
+            a.Transform.Position = p;
+            anchors[name] = a;
+        }
+        var pit = new Vector3(-80, G, 20);
+        A(QuarrySite.SiteCentre, new Vector3(0, G, 0));
+        A(QuarrySite.ExcavatorPit, pit);
+        // the excavator faces the dig face to its north-west and swings its load about 48 degrees round to the dumper
+        A(QuarrySite.DigFace, pit + Along(-45f, 9.5f));
+        A(QuarrySite.DumperBay, pit + Along(3.6f, 6.6f));
+        A(QuarrySite.DumpSite, new Vector3(85, G, -55));
+        A(QuarrySite.LoaderStart, new Vector3(-20, G, -40));
+        A(QuarrySite.SandPile, new Vector3(-45, G, -75));
+        A(QuarrySite.ConPile, new Vector3(-15, G, -92));
+        A(QuarrySite.Mixer, new Vector3(20, G, -80));
+        A(QuarrySite.RoadTarget, new Vector3(-62, G, -38));
+        A(QuarrySite.PatchField, new Vector3(50, G, 25));
+        A(QuarrySite.StoneField, new Vector3(-10, G, 25));
+        A(QuarrySite.StreamBank, new Vector3(0, G, QuarrySite.StreamSouth));
+        A(QuarrySite.ViewLeft, new Vector3(-115, G + 28, -30));
+        A(QuarrySite.ViewRight, new Vector3(115, G + 28, -30));
+        A(QuarrySite.ViewUp, new Vector3(0, G + 120, -10));
+        return anchors;
+    }
+
+    /// <summary>A point at a distance along a heading (degrees about Y, 0 = +Z) on the ground plane.</summary>
+    public static Vector3 Along(float heading, float distance) =>
+        new(MathF.Sin(heading * MathUtil.Deg2Rad) * distance, 0, MathF.Cos(heading * MathUtil.Deg2Rad) * distance);
+
+    // terraced benches of rock along the west and south edges, a lower berm along the east
+    static void RockFaces(Host host, SceneObject root)
+    {
+        var faces = host.Create("rockFaces", root);
+        var rock = Textured(host, "rock", SiteTextures.Gravel, Rock, 12);
+        var dark = Textured(host, "rock-dark", SiteTextures.Gravel, DarkRock, 12);
+        for (int step = 0; step < 3; step++)
+        {
+            float h = 7f + step * 7f, inset = step * 12f;
+            var m = step % 2 == 0 ? rock : dark;
+            Solid(host, faces, "westBench", m, new Vector3(QuarrySite.West - 6 - inset, G + h / 2, -35), new Vector3(12, h, 210 + step * 20));
+            Solid(host, faces, "southBench", m, new Vector3(0, G + h / 2, QuarrySite.South - 6 - inset), new Vector3(300 + step * 30, h, 12));
+        }
+        Solid(host, faces, "eastBerm", rock, new Vector3(QuarrySite.East + 5, G + 2.5f, -35), new Vector3(10, 5, 210));
+        // loose boulders at the foot of the faces
+        var rng = new Random(18);
+        for (int i = 0; i < 40; i++)
+        {
+            bool west = i % 2 == 0;
+            float along = -130 + (float)rng.NextDouble() * 190;
+            var p = west ? new Vector3(QuarrySite.West + 3 + (float)rng.NextDouble() * 5, G, along) : new Vector3(along + 20, G, QuarrySite.South + 3 + (float)rng.NextDouble() * 5);
+            float s = 1.2f + (float)rng.NextDouble() * 2.2f;
+            Visual(host, faces, "boulder", Shapes.Mound, i % 3 == 0 ? dark : rock, p, new Vector3(s * 1.3f, s, s), new Vector3(0, i * 37f, 0));
+        }
+    }
+
+    // the haul road: east from the dumper's bay to the far side, then south to the dump site
+    static void HaulRoad(Host host, SceneObject root, Material gravel, Vector3 bay, Vector3 dump)
+    {
+        var road = host.Create("haulRoad", root);
+        float z = bay.Z, x = dump.X;
+        var m1 = new Material("haul-road-east", gravel.Color, gravel.Texture) { Tiling = new Vector2(40, 2) };
+        var m2 = new Material("haul-road-south", gravel.Color, gravel.Texture) { Tiling = new Vector2(2, 22) };
+        Visual(host, road, "roadEast", Shapes.Cube, m1, new Vector3((bay.X - 6 + x + 6) / 2, G + 0.01f, z), new Vector3(x + 6 - (bay.X - 6), 0.02f, 10));
+        Visual(host, road, "roadSouth", Shapes.Cube, m2, new Vector3(x, G + 0.012f, (z + dump.Z - 6) / 2), new Vector3(10, 0.02f, z - dump.Z + 6));
+        var post = new Material("road-post", Color.FromHex("#E0662B"));
+        for (float px = bay.X + 10; px < x - 8; px += 12)
+            foreach (int side in new[] { -1, 1 })
+                Visual(host, road, "roadPost", Shapes.Post, post, new Vector3(px, G + 0.5f, z + side * 6.5f), new Vector3(0.2f, 1f, 0.2f));
+    }
+
+    // the face the excavator works: a long bank of sand against the rock
+    static void DigFace(Host host, SceneObject root, Vector3 at)
+    {
+        var sand = Textured(host, "dig-sand", SiteTextures.Sand, Color.FromHex("#E0B56E"), 3);
+        var face = host.Create("digFace", root);
+        Visual(host, face, "bank", Shapes.Mound, sand, at, new Vector3(11, 5.5f, 9));
+        Visual(host, face, "bankLeft", Shapes.Mound, sand, at + new Vector3(-7, 0, -4), new Vector3(9, 4.5f, 8));
+        Visual(host, face, "bankRight", Shapes.Mound, sand, at + new Vector3(5, 0, 6), new Vector3(8, 4f, 7));
+    }
+
+    /// <summary>
+    /// A pile: a trigger volume at local scale (3, 5, 2.5) holding its mound, so that a third of its scale is a pile
+    /// nearly used up. The mound is 9 wide, 4 high and 9 deep when full.
+    /// </summary>
+    static SceneObject Pile(Host host, SceneObject root, string name, Vector3 at, Color color)
+    {
+        var m = Textured(host, name, SiteTextures.Sand, color, 3);
+        var pile = host.Create(name, root);
+        pile.Transform.Position = at;
+        pile.Transform.LocalScale = new Vector3(3, 5, 2.5f);
+        pile.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(8f / 3, 3.2f / 5, 8f / 2.5f); c.Center = new Vector3(0, 1.6f / 5, 0); });
+        var mound = host.Create("mound", pile);
+        mound.Transform.LocalScale = new Vector3(9f / 3, 4f / 5, 9f / 2.5f);
+        mound.AddComponent<MeshRenderer>(r => { r.Mesh = Shapes.Mound; r.Material = m; });
+        return pile;
+    }
+
+    static Material Textured(Host host, string name, string texture, Color color, float tiling) =>
+        new(name, color, host.Resources.Texture(texture)) { Tiling = new Vector2(tiling, tiling) };
+
+    /// <summary>A static box with a collider that is also drawn.</summary>
+    static SceneObject Solid(Host host, SceneObject parent, string name, Material material, Vector3 centre, Vector3 size)
+    {
+        var o = Visual(host, parent, name, Shapes.Cube, material, centre, size);
+        o.AddComponent<BoxCollider>(c => c.Friction = 0.9f);
+        return o;
+    }
+
+    static SceneObject Visual(Host host, SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3 euler = default)
+    {
+        var o = host.Create(name, parent);
+        o.Transform.Position = position;
+        o.Transform.LocalScale = scale;
+        if (euler != default) o.Transform.LocalRotation = MathUtil.FromEuler(euler);
+        o.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = material; });
+        return o;
+    }
+}
