@@ -14,6 +14,7 @@ public sealed class OverlayPass : IDisposable
     readonly FontSet fonts;
     readonly List<(Canvas C, int Order)> canvases = new();
     readonly GuiDrawer gui;
+    readonly List<UiRect> clips = new();
 
     /// <summary>A pass drawing with the given textures and font.</summary>
     public OverlayPass(TextureCache textures, FontSet fonts)
@@ -35,20 +36,57 @@ public sealed class OverlayPass : IDisposable
             if (c.IsLive && c.Owner.Transform.Parent?.Owner.GetComponentInParent<Canvas>() == null) canvases.Add((c, i));
         }
         canvases.Sort((a, b) => a.C.SortOrder != b.C.SortOrder ? a.C.SortOrder.CompareTo(b.C.SortOrder) : a.Order.CompareTo(b.Order));
-        foreach (var (c, _) in canvases) DrawTree(host, c.Owner);
+        foreach (var (c, _) in canvases)
+        {
+            clips.Clear();
+            DrawTree(host, c.Owner);
+            if (clips.Count > 0) { Rlgl.DrawRenderBatchActive(); Rlgl.DisableScissorTest(); }
+        }
         gui.Draw(host);
     }
 
     void DrawTree(Host host, SceneObject o)
     {
         if (!o.ActiveInHierarchy) return;
+        UiScrollView? scroll = null;
         foreach (var comp in o.Components)
         {
             if (comp is UiImage img && img.IsLive) DrawImage(host, img);
             else if (comp is UiText txt && txt.IsLive) DrawText(host, txt);
+            else if (comp is UiScrollView sv && sv.IsLive) scroll = sv;
         }
         var t = o.Transform;
+        if (t.ChildCount == 0) return;
+        // a scroll view shows its content only inside its own rect
+        bool clipped = scroll?.Owner.GetComponent<RectTransform>() is { } rt && PushClip(rt.ScreenRect);
         for (int i = 0; i < t.ChildCount; i++) DrawTree(host, t.GetChild(i).Owner);
+        if (clipped) PopClip();
+    }
+
+    bool PushClip(UiRect r)
+    {
+        var outer = clips.Count > 0 ? clips[^1] : new UiRect(-1e6f, -1e6f, 2e6f, 2e6f);
+        var min = System.Numerics.Vector2.Max(r.Min, outer.Min);
+        var max = System.Numerics.Vector2.Min(r.Max, outer.Max);
+        var c = UiRect.FromMinMax(min, System.Numerics.Vector2.Max(min, max));
+        clips.Add(c);
+        Scissor(c);
+        return true;
+    }
+
+    void PopClip()
+    {
+        clips.RemoveAt(clips.Count - 1);
+        if (clips.Count > 0) Scissor(clips[^1]);
+        else { Rlgl.DrawRenderBatchActive(); Rlgl.DisableScissorTest(); }
+    }
+
+    static void Scissor(UiRect c)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        // the UI's screen rects have their origin bottom-left, as OpenGL's scissor box does
+        Rlgl.Scissor((int)MathF.Floor(c.X), (int)MathF.Floor(c.Y), (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
     }
 
     void DrawImage(Host host, UiImage img)
