@@ -19,6 +19,11 @@ internal sealed class ColliderState
     public BodyState? Body;
     public bool Registered = true;
 
+    // The rigid body found above the collider, and what it was found under.
+    public RigidBody? ResolvedBody;
+    public Rivercross.Platform.Core.Transform? ResolvedParent;
+    public int ResolvedVersion = -1;
+
     // What the shapes were built from; a change rebuilds or moves them.
     public Vector3 BuiltScale, BuiltOffset;
     public Quaternion BuiltRotation = Quaternion.Identity;

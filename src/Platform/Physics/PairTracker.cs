@@ -9,14 +9,8 @@ namespace Rivercross.Platform.Physics;
 /// </summary>
 internal sealed class PairTracker
 {
-    Dictionary<long, PhysicsPair> previous = new(), current = new();
-    public readonly List<PhysicsPair> Began = new(), Ended = new();
-
-    sealed class KeyOrder : IComparer<PhysicsPair>
-    {
-        public static readonly KeyOrder Instance = new();
-        public int Compare(PhysicsPair x, PhysicsPair y) => x.Key.CompareTo(y.Key);
-    }
+    Dictionary<long, PhysicsPair> previous = new(256), current = new(256);
+    public readonly List<PhysicsPair> Began = new(64), Ended = new(64);
 
     /// <summary>Starts collecting this step's pairs.</summary>
     public void Begin() => current.Clear();
@@ -52,9 +46,21 @@ internal sealed class PairTracker
         Ended.Clear();
         foreach (var kv in current) if (!previous.ContainsKey(kv.Key)) Began.Add(kv.Value);
         foreach (var kv in previous) if (!current.ContainsKey(kv.Key)) Ended.Add(kv.Value);
-        if (Began.Count > 1) Began.Sort(KeyOrder.Instance);
-        if (Ended.Count > 1) Ended.Sort(KeyOrder.Instance);
+        SortByKey(Began);
+        SortByKey(Ended);
         (previous, current) = (current, previous);
+    }
+
+    /// <summary>Insertion sort by key: a step's changes are few, and List.Sort with a comparer allocates.</summary>
+    static void SortByKey(List<PhysicsPair> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            int j = i - 1;
+            while (j >= 0 && list[j].Key > item.Key) { list[j + 1] = list[j]; j--; }
+            list[j + 1] = item;
+        }
     }
 
     /// <summary>Forgets every pair without events (a new scene).</summary>

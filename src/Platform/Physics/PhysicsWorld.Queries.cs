@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Collision;
+using Jitter2.LinearMath;
 using Rivercross.Platform.Core;
 using static Jitter2.Collision.DynamicTree;
 
@@ -48,6 +49,44 @@ public sealed partial class PhysicsWorld
         var n = normal.ToV();
         float nl = n.Length();
         hit.Normal = nl > 1e-12f ? n / nl : -dir;
+        return true;
+    }
+
+    /// <summary>
+    /// A short ray (a wheel's suspension) against solid, live shapes: the shapes whose boxes touch the segment are
+    /// tested one by one, which for a segment of a metre is several times cheaper than a walk of the tree.
+    /// </summary>
+    internal bool CastShortRay(Vector3 origin, Vector3 dir, float length, BodyState? ignore, out RaycastHit hit)
+    {
+        hit = default;
+        var end = origin + dir * length;
+        var box = new JBoundingBox(Vector3.Min(origin, end).ToJ(), Vector3.Max(origin, end).ToJ());
+        candidates.Clear();
+        var sink = new ProxySink(candidates);
+        world.DynamicTree.Query(ref sink, in box);
+        var o = origin.ToJ();
+        var d = dir.ToJ();
+        float best = length;
+        ColliderState? found = null;
+        var bestNormal = JVector.Zero;
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            if (!IsSolidFor(candidates[i], ignore, out var st)) continue;
+            var shape = (Jitter2.Collision.Shapes.RigidBodyShape)candidates[i];
+            if (!shape.RayCast(o, d, out var n, out var lambda)) continue;
+            if (lambda <= 0f && n.LengthSquared() < 1e-12f) continue; // starts inside
+            if (lambda >= best) continue;
+            best = lambda;
+            found = st;
+            bestNormal = n;
+        }
+        if (found == null) return false;
+        hit.Collider = found.Collider;
+        hit.Distance = best;
+        hit.Point = origin + dir * best;
+        var nv = bestNormal.ToV();
+        float nl = nv.Length();
+        hit.Normal = nl > 1e-12f ? nv / nl : -dir;
         return true;
     }
 

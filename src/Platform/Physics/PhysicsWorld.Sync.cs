@@ -59,7 +59,7 @@ public sealed partial class PhysicsWorld
             if (b.Component != null) ApplySettings(b, dt, force: false);
             if (b.ShapesDirty) RebuildShapes(b);
             FollowTransform(b, stepping, dt);
-            if (stepping)
+            if (stepping && b.Kind != BodyKind.Static)
             {
                 b.StepVelocity = b.Native!.Velocity.ToV();
                 b.StepAngularVelocity = b.Native.AngularVelocity.ToV();
@@ -72,7 +72,16 @@ public sealed partial class PhysicsWorld
         var col = c.Collider;
         if (!c.Registered || !col.IsLive) return null;
         if (col is CharacterController) return c.OwnBody;
-        var rb = col.Owner.GetComponentInParent<RigidBody>();
+        // The rigid body above a collider changes only with the hierarchy: look it up again when a body or
+        // collider was added, removed or reparented, or when the collider's own parent changed.
+        var parent = col.Transform.Parent;
+        if (c.ResolvedVersion != structureVersion || c.ResolvedParent != parent)
+        {
+            c.ResolvedVersion = structureVersion;
+            c.ResolvedParent = parent;
+            c.ResolvedBody = col.Owner.GetComponentInParent<RigidBody>();
+        }
+        var rb = c.ResolvedBody;
         if (rb?.Native is BodyState bs && bs.Native != null && bs.Registered) return bs;
         return c.OwnBody;
     }

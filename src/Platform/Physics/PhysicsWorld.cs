@@ -22,7 +22,7 @@ public sealed partial class PhysicsWorld
     readonly Dictionary<ulong, ColliderState> shapeOwners = new();
     readonly PairTracker triggers = new();
     readonly PairTracker contacts = new();
-    readonly List<IDynamicTreeProxy> candidates = new();
+    readonly List<IDynamicTreeProxy> candidates = new(64);
     readonly TriggerFilter triggerFilter = new();
     readonly CharacterMover mover;
     int nextColliderId, nextBodyId;
@@ -136,6 +136,19 @@ public sealed partial class PhysicsWorld
     }
 
     internal void BodyChanged(RigidBody b) => structureVersion++;
+
+    /// <summary>The state of the rigid body a wheel drives (looked up again only when the hierarchy may have changed).</summary>
+    internal BodyState? BodyOfWheel(WheelCollider w, WheelState st)
+    {
+        var parent = w.Transform.Parent;
+        if (st.ResolvedVersion != structureVersion || st.ResolvedParent != parent)
+        {
+            st.ResolvedVersion = structureVersion;
+            st.ResolvedParent = parent;
+            st.Body = w.Owner.GetComponentInParent<RigidBody>();
+        }
+        return st.Body?.Native as BodyState;
+    }
 
     internal void WheelAdded(WheelCollider w) { w.State = new WheelState(); wheels.Add(w); }
 

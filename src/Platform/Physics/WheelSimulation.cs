@@ -21,14 +21,13 @@ internal static class WheelSimulation
     {
         var st = wheel.State!;
         if (!wheel.IsLive) { Airborne(wheel, st, dt); return; }
-        var rb = wheel.Owner.GetComponentInParent<RigidBody>();
-        var bs = rb?.Native as BodyState;
+        var bs = world.BodyOfWheel(wheel, st);
         var t = wheel.Transform;
         var up = t.Up;
         var mount = t.TransformPoint(wheel.Center);
         float radius = MathF.Max(wheel.Radius, 0.01f);
         float travel = MathF.Max(wheel.SuspensionDistance, 0f);
-        if (bs?.Native == null || !world.CastRay(mount, -up, travel + radius, false, -1, bs, out var hit))
+        if (bs?.Native == null || !world.CastShortRay(mount, -up, travel + radius, bs, out var hit))
         {
             Airborne(wheel, st, dt);
             return;

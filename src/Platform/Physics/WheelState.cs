@@ -7,4 +7,9 @@ internal sealed class WheelState
     public float Compression;
     /// <summary>Spin rate in radians per second.</summary>
     public float AngularVelocity;
+
+    // The rigid body found above the wheel, and what it was found under.
+    public RigidBody? Body;
+    public Rivercross.Platform.Core.Transform? ResolvedParent;
+    public int ResolvedVersion = -1;
 }
