@@ -8,6 +8,7 @@ public static class AutoplayRegistry
         [Scenes.RailroadLevelling.Index] = () => new EmbankmentDriver(),
         [Scenes.RiverConcretePour.Index] = () => new ConcretePourDriver(),
         [Scenes.RailroadConcretePour.Index] = () => new ConcretePourDriver(),
+        [Scenes.RiverSmoothDeck.Index] = () => new SmoothDeckDriver(),
     };
 
     /// <summary>A fresh driver for a scene, or null when the scene has none.</summary>
