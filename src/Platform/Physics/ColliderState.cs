@@ -50,7 +50,4 @@ internal sealed class ColliderState
 
     /// <summary>True for a trigger collider.</summary>
     public bool IsTrigger => Collider.IsTrigger;
-
-    /// <summary>True when the collider moves with a rigid body or is a character (not a static collider).</summary>
-    public bool HasRigidBody => Body != null && Body.Component != null || Collider is CharacterController;
 }

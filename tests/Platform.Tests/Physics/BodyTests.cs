@@ -151,6 +151,28 @@ public class BodyTests
     }
 
     [Fact]
+    public void ASceneLoadStartsAFreshWorldAndKeptObjectsComeBack()
+    {
+        var host = NewHost();
+        SceneObject keeper = null!;
+        host.Scenes.Register(1, "one", h => { Ground(h); Box(h, "old", new Vector3(0, 5, 0), Vector3.One); });
+        host.Scenes.Register(2, "two", h => Box(h, "new", new Vector3(0, 5, 5), Vector3.One));
+        host.LoadScene(1);
+        host.Build(() => { keeper = Box(host, "keeper", new Vector3(0, 5, -5), Vector3.One); keeper.KeepAcrossLoads(); });
+        host.Step(2);
+        Assert.True(host.Physics.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, out var hit));
+        Assert.Equal("old", hit.Object!.Name);
+        host.LoadScene(2);
+        host.Step(2);
+        Assert.False(host.Physics.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, out _));
+        Assert.True(host.Physics.Raycast(new Vector3(0, 10, 5), -Vector3.UnitY, out hit));
+        Assert.Equal("new", hit.Object!.Name);
+        Assert.True(host.Physics.Raycast(new Vector3(0, 10, -5), -Vector3.UnitY, out hit));
+        Assert.Equal("keeper", hit.Object!.Name);
+        Assert.Equal(2, host.Physics.BodyCount);
+    }
+
+    [Fact]
     public void TwoRunsOfTheSameSceneGiveBitIdenticalPoses()
     {
         static float[] Run()
