@@ -30,13 +30,17 @@ public sealed class SmallBehaviourTests : GameTest
             rollerDrum = d;
         });
         PedalButton.rotate = rotate;
-        host.Step(4);
+        // the switches may run before or after the spinners in a frame, so measure from the second frame on
+        host.Step();
+        var tyreFrom = loaderTyre.Transform.LocalRotation;
+        var drumFrom = rollerDrum.Transform.LocalRotation;
+        host.Step(3);
 
         Assert.Equal(rotate, loaderTyre.GetComponent<tyrerotate>()!.Enabled);
         Assert.Equal(rotate, rollerDrum.GetComponent<rollerTryeRotate>()!.Enabled);
-        // a few frames spun at 10 and 5 degrees each, or nothing at all
-        Assert.Equal(rotate, MathF.Abs(loaderTyre.Transform.LocalEulerAngles.Z) > 5f);
-        Assert.Equal(rotate, MathF.Abs(rollerDrum.Transform.LocalEulerAngles.Y) > 2.5f);
+        // three frames at 10 and 5 degrees each, or nothing at all
+        Assert.Equal(rotate ? 30f : 0f, Turned(tyreFrom, loaderTyre.Transform.LocalRotation), 2);
+        Assert.Equal(rotate ? 15f : 0f, Turned(drumFrom, rollerDrum.Transform.LocalRotation), 2);
     }
 
     [Fact]
@@ -72,5 +76,11 @@ public sealed class SmallBehaviourTests : GameTest
         Assert.False(bullet.IsDestroyed);
         host.Step(35);
         Assert.True(bullet.IsDestroyed);
+    }
+
+    static float Turned(Quaternion from, Quaternion to)
+    {
+        float d = MathF.Abs(Quaternion.Dot(from, to));
+        return 2f * MathF.Acos(MathF.Min(1f, d)) * MathUtil.Rad2Deg;
     }
 }

@@ -22,7 +22,7 @@ public sealed class SmoothDeckPlaythroughTests(ITestOutputHelper output)
         output.WriteLine($"{play.Dialogs.Outcome} after {used:F1} s of the 300 s limit ({driver.Status})");
         Assert.Equal(LevelOutcome.Success, play.Dialogs.Outcome);
         Assert.Equal(100f, TimeController.Percentage);
-        Assert.Equal(3, play.Host.Settings.GetInt("LevelOpen", 0));
+        Assert.Equal(4, play.Host.Settings.GetInt("LevelOpen", 0));
         var rough = play.Host.Walk().Where(o => o.Tag == "rod" && o.Transform.GetChild(0).Owner.ActiveSelf).ToList();
         Assert.Empty(rough);
         Assert.True(used < 200, $"the level took {used:F1} s");
