@@ -34,7 +34,25 @@ public sealed partial class Host
     /// <summary>The first active object with a tag, or null.</summary>
     public SceneObject? FindWithTag(string tag)
     {
-        foreach (var o in Walk()) if (o.Tag == tag && o.ActiveInHierarchy) return o;
+        for (int i = 0; i < Roots.Count; i++)
+        {
+            var found = FindTagged(Roots[i], tag);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    // Depth first through active objects only, without an iterator: missions ask for "MainCamera" often.
+    static SceneObject? FindTagged(SceneObject o, string tag)
+    {
+        if (o.IsDestroyed || !o.ActiveSelf) return null;
+        if (o.Tag == tag) return o;
+        var t = o.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var found = FindTagged(t.GetChild(i).Owner, tag);
+            if (found != null) return found;
+        }
         return null;
     }
 

@@ -31,7 +31,7 @@ public sealed class SceneObject
     public Transform Transform { get; }
 
     /// <summary>Components in the order they were added.</summary>
-    public IReadOnlyList<Component> Components => components;
+    public ListView<Component> Components => new(components);
 
     /// <summary>The object's own active flag.</summary>
     public bool ActiveSelf => activeSelf;

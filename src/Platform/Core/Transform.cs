@@ -26,7 +26,7 @@ public sealed class Transform
     public int ChildCount => children.Count;
 
     /// <summary>Direct children in sibling order.</summary>
-    public IReadOnlyList<Transform> Children => children;
+    public ListView<Transform> Children => new(children);
 
     /// <summary>Child by sibling index.</summary>
     public Transform GetChild(int index) => children[index];

@@ -43,7 +43,7 @@ public sealed class InputState
     public Vector3 Acceleration { get; private set; }
 
     /// <summary>Touches of this frame, including those that ended.</summary>
-    public IReadOnlyList<Touch> Touches => touches;
+    public ListView<Touch> Touches => new(touches);
     /// <summary>Number of touches this frame.</summary>
     public int TouchCount => touches.Count;
     /// <summary>A touch by index.</summary>

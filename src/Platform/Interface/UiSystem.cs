@@ -205,8 +205,15 @@ public sealed class UiSystem
         foreach (var c in host.Registry.Of<Canvas>())
             if (c.IsLive && c.Owner.Transform.Parent?.Owner.GetComponentInParent<Canvas>() == null) canvases.Add((Canvas)c);
         // Stable by sort order: equal orders keep creation order, the later on top.
-        var sorted = canvases.Select((c, i) => (c, i)).OrderBy(x => x.c.SortOrder).ThenBy(x => x.i).Select(x => x.c).ToList();
-        foreach (var c in sorted) Collect(c.Owner);
+        // insertion sort keeps equal orders in creation order without allocating
+        for (int i = 1; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            int j = i - 1;
+            while (j >= 0 && canvases[j].SortOrder > c.SortOrder) { canvases[j + 1] = canvases[j]; j--; }
+            canvases[j + 1] = c;
+        }
+        foreach (var c in canvases) Collect(c.Owner);
         ApplyTints();
     }
 
