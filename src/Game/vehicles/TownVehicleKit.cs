@@ -1,0 +1,107 @@
+using System.Numerics;
+using Rivercross.Game.Content;
+using Rivercross.Platform.Core;
+using Rivercross.Platform.Physics;
+using Rivercross.Platform.Rendering;
+using Rivercross.Platform.Vehicles;
+
+namespace Rivercross.Game.Vehicles;
+
+/// <summary>
+/// What the town's driven vehicles share: a root with its rigid body and chase-camera settings, a body collider
+/// named "carMesh" (the traffic stops for it), wheel colliders with drawn wheels that roll and steer, and the
+/// vehicle controller over them.
+/// </summary>
+public static class TownVehicleKit
+{
+    /// <summary>How a vehicle sits on its wheels and drives.</summary>
+    public sealed record Chassis(float Mass, Vector3 BodySize, float BodyLift, float WheelRadius, float TrackHalf, float[] SteerAxles, float[] DriveAxles,
+        float MotorTorque, float BrakeTorque, float MaxSpeed, float MaxSteer, float CameraDistance, float CameraHeight);
+
+    /// <summary>Makes the root, body collider, wheels and controller; the caller adds the model under <see cref="TownVehicle.Model"/>.</summary>
+    public static TownVehicle Build(Host host, string name, Vector3 position, float heading, Chassis chassis)
+    {
+        GameTextures.Register(host);
+        var root = host.Create(name);
+        root.Transform.Position = position;
+        root.Transform.Rotation = MathUtil.FromEuler(0, heading, 0);
+        root.Tag = "Player";
+        var body = root.AddComponent<RigidBody>(b =>
+        {
+            b.Mass = chassis.Mass;
+            b.Drag = 0.25f;
+            b.AngularDrag = 3f;
+            b.Interpolate = true;
+            b.CenterOfMass = new Vector3(0, 0.2f, 0);
+        });
+        root.AddComponent<ChaseCameraSettings>(s => { s.Distance = chassis.CameraDistance; s.Height = chassis.CameraHeight; s.LookHeight = 1.8f; });
+
+        var carMesh = host.Create("carMesh", root);
+        carMesh.AddComponent<BoxCollider>(c => { c.Size = chassis.BodySize; c.Center = new Vector3(0, chassis.BodyLift + chassis.BodySize.Y / 2, 0); c.Friction = 0.4f; });
+        var model = host.Create("model", root);
+
+        var tyre = new Material("town-tyre", Color.FromHex("#1B1B1C"));
+        var hub = new Material("town-hub", Color.FromHex("#C9CDD2"));
+        var steer = new List<WheelCollider>();
+        var drive = new List<WheelCollider>();
+        var drawn = new List<Transform>();
+        foreach (var (z, steers) in chassis.SteerAxles.Select(z => (z, true)).Concat(chassis.DriveAxles.Select(z => (z, false))))
+            foreach (int side in new[] { -1, 1 })
+            {
+                var w = host.Create(steers ? "wheel-front" : "wheel-rear", root);
+                w.Transform.LocalPosition = new Vector3(side * chassis.TrackHalf, chassis.WheelRadius + 0.15f, z);
+                var wc = w.AddComponent<WheelCollider>(c =>
+                {
+                    c.Radius = chassis.WheelRadius;
+                    c.SuspensionDistance = 0.3f;
+                    c.Spring = chassis.Mass * 9f;
+                    c.Damper = chassis.Mass * 1.1f;
+                    c.ForwardFriction = 1.3f;
+                    c.SidewaysFriction = 1.6f;
+                    c.WheelMass = 60f;
+                });
+                (steers ? steer : drive).Add(wc);
+                // the drawn wheel hangs under a steering knuckle so that it can turn and roll at once
+                var knuckle = host.Create("knuckle", model);
+                knuckle.Transform.LocalPosition = new Vector3(side * chassis.TrackHalf, chassis.WheelRadius, z);
+                var tyreObj = host.Create("tyre", knuckle);
+                tyreObj.Transform.LocalScale = new Vector3(0.45f, 2 * chassis.WheelRadius, 2 * chassis.WheelRadius);
+                tyreObj.AddComponent<MeshRenderer>(r => { r.Mesh = Shapes.WheelCylinder; r.Material = tyre; });
+                var h = host.Create("hub", tyreObj);
+                h.Transform.LocalPosition = new Vector3(side * 0.02f, 0, 0);
+                h.Transform.LocalScale = new Vector3(1.04f, 0.55f, 0.55f);
+                h.AddComponent<MeshRenderer>(r => { r.Mesh = Shapes.WheelCylinder; r.Material = hub; });
+                var spoke = host.Create("spoke", tyreObj);
+                spoke.Transform.LocalScale = new Vector3(1.06f, 0.7f, 0.1f);
+                spoke.AddComponent<MeshRenderer>(r => { r.Mesh = Shapes.Cube; r.Material = tyre; });
+                drawn.Add(tyreObj.Transform);
+                if (steers) knuckle.AddComponent<SteeredKnuckle>(k => k.Wheel = wc);
+            }
+        model.AddComponent<RollingWheels>(r => { r.Wheels = drawn.ToArray(); r.Radius = chassis.WheelRadius; });
+
+        var driver = root.AddComponent<VehicleDriver>(d =>
+        {
+            d.SteeringWheels = steer.ToArray();
+            d.DrivenWheels = drive.ToArray();
+            d.MotorTorque = chassis.MotorTorque;
+            d.BrakeTorque = chassis.BrakeTorque;
+            d.HandbrakeTorque = chassis.BrakeTorque * 1.5f;
+            d.RollingBrake = chassis.BrakeTorque * 0.08f;
+            d.MaxSpeed = chassis.MaxSpeed;
+            d.MaxReverseSpeed = 3.5f;
+            d.MaxSteerAngle = chassis.MaxSteer;
+        });
+        return new TownVehicle(root, body, driver, carMesh, model);
+    }
+
+    /// <summary>Adds a drawn box to a vehicle's model.</summary>
+    public static SceneObject Part(Host host, SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3 euler = default)
+    {
+        var o = host.Create(name, parent);
+        o.Transform.LocalPosition = position;
+        o.Transform.LocalScale = scale;
+        if (euler != default) o.Transform.LocalRotation = MathUtil.FromEuler(euler);
+        o.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = material; });
+        return o;
+    }
+}
