@@ -46,9 +46,9 @@ public sealed class AutoplaySession
     public bool Finished(Host host) => Outcome(host) != LevelOutcome.None || host.Time.Time > GiveUpAfter;
 
     /// <summary>The result line for an outcome after some game time.</summary>
-    public static string ResultLine(LevelOutcome outcome, double gameSeconds)
+    public static string ResultLine(LevelOutcome outcome, double gameSeconds, bool stoppedEarly = false)
     {
-        string what = outcome switch
+        string what = stoppedEarly && outcome == LevelOutcome.None ? "stopped" : outcome switch
         {
             LevelOutcome.Success => "success",
             LevelOutcome.TimeUp => "time up",
@@ -62,7 +62,8 @@ public sealed class AutoplaySession
     {
         var outcome = Outcome(host);
         if (outcome == LevelOutcome.None) host.Log.Write($"Autoplay ended without an outcome ({driver.Status}).");
-        string line = ResultLine(outcome, host.Time.Time);
+        // --frames can end the run before the level does: that is neither a win nor a loss
+        string line = ResultLine(outcome, host.Time.Time, stoppedEarly: host.Time.Time <= GiveUpAfter);
         host.Log.Write(line);
         Console.WriteLine(line);
         return outcome == LevelOutcome.Success ? 0 : 1;

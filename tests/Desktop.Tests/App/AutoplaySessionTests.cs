@@ -18,6 +18,13 @@ public class AutoplaySessionTests
     }
 
     [Fact]
+    public void A_run_cut_short_by_the_frame_limit_says_stopped()
+    {
+        Assert.Equal("result: stopped after 15.0 s of game time", AutoplaySession.ResultLine(LevelOutcome.None, 15, stoppedEarly: true));
+        Assert.Equal("result: success after 15.0 s of game time", AutoplaySession.ResultLine(LevelOutcome.Success, 15, stoppedEarly: true));
+    }
+
+    [Fact]
     public void A_scene_without_a_driver_is_refused_with_its_key()
     {
         var gallery = Program.Scenes().Get("gallery")!;
