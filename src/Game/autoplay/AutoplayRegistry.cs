@@ -9,6 +9,7 @@ public static class AutoplayRegistry
         [Scenes.RiverConcretePour.Index] = () => new ConcretePourDriver(),
         [Scenes.RailroadConcretePour.Index] = () => new ConcretePourDriver(),
         [Scenes.RiverSmoothDeck.Index] = () => new SmoothDeckDriver(),
+        [Scenes.QuarryExcavator.Index] = () => new ExcavatorDumperDriver(),
     };
 
     /// <summary>A fresh driver for a scene, or null when the scene has none.</summary>

@@ -75,8 +75,8 @@ public static partial class QuarrySiteBuilder
         A(QuarrySite.SiteCentre, new Vector3(0, G, 0));
         A(QuarrySite.ExcavatorPit, pit);
         // the excavator faces the dig face to its north-west and swings its load about 48 degrees round to the dumper
-        A(QuarrySite.DigFace, pit + Along(-45f, 9.5f));
-        A(QuarrySite.DumperBay, pit + Along(3.6f, 6.6f));
+        A(QuarrySite.DigFace, pit + Along(DigHeading, 10.5f));
+        A(QuarrySite.DumperBay, pit + Along(DumperBayHeading, 7.2f));
         A(QuarrySite.DumpSite, new Vector3(85, G, -55));
         A(QuarrySite.LoaderStart, new Vector3(-20, G, -40));
         A(QuarrySite.SandPile, new Vector3(-45, G, -75));
@@ -91,6 +91,9 @@ public static partial class QuarrySiteBuilder
         A(QuarrySite.ViewUp, new Vector3(0, G + 120, -10));
         return anchors;
     }
+
+    /// <summary>Heading from the excavator's pit to the dig face, and to the dumper's bed where the swing ends.</summary>
+    public const float DigHeading = -45f, DumperBayHeading = 3.65f;
 
     /// <summary>A point at a distance along a heading (degrees about Y, 0 = +Z) on the ground plane.</summary>
     public static Vector3 Along(float heading, float distance) =>
@@ -122,19 +125,20 @@ public static partial class QuarrySiteBuilder
         }
     }
 
-    // the haul road: east from the dumper's bay to the far side, then south to the dump site
+    // the haul road: straight from the dumper's bay to the dump site, with marker posts along both sides
     static void HaulRoad(Host host, SceneObject root, Material gravel, Vector3 bay, Vector3 dump)
     {
         var road = host.Create("haulRoad", root);
-        float z = bay.Z, x = dump.X;
-        var m1 = new Material("haul-road-east", gravel.Color, gravel.Texture) { Tiling = new Vector2(40, 2) };
-        var m2 = new Material("haul-road-south", gravel.Color, gravel.Texture) { Tiling = new Vector2(2, 22) };
-        Visual(host, road, "roadEast", Shapes.Cube, m1, new Vector3((bay.X - 6 + x + 6) / 2, G + 0.01f, z), new Vector3(x + 6 - (bay.X - 6), 0.02f, 10));
-        Visual(host, road, "roadSouth", Shapes.Cube, m2, new Vector3(x, G + 0.012f, (z + dump.Z - 6) / 2), new Vector3(10, 0.02f, z - dump.Z + 6));
+        var d = dump - bay;
+        float length = new Vector2(d.X, d.Z).Length() + 12, heading = MathF.Atan2(d.X, d.Z) * MathUtil.Rad2Deg;
+        var m = new Material("haul-road", gravel.Color, gravel.Texture) { Tiling = new Vector2(2, length / 5) };
+        Visual(host, road, "road", Shapes.Cube, m, (bay + dump) / 2 + new Vector3(0, 0.01f, 0), new Vector3(10, 0.02f, length), new Vector3(0, heading, 0));
         var post = new Material("road-post", Color.FromHex("#E0662B"));
-        for (float px = bay.X + 10; px < x - 8; px += 12)
+        var along = Vector3.Normalize(new Vector3(d.X, 0, d.Z));
+        var across = new Vector3(along.Z, 0, -along.X);
+        for (float s = 14; s < length - 20; s += 12)
             foreach (int side in new[] { -1, 1 })
-                Visual(host, road, "roadPost", Shapes.Post, post, new Vector3(px, G + 0.5f, z + side * 6.5f), new Vector3(0.2f, 1f, 0.2f));
+                Visual(host, road, "roadPost", Shapes.Post, post, bay + along * s + across * (side * 6.5f) + new Vector3(0, 0.5f, 0), new Vector3(0.2f, 1f, 0.2f));
     }
 
     // the face the excavator works: a long bank of sand against the rock
@@ -142,9 +146,9 @@ public static partial class QuarrySiteBuilder
     {
         var sand = Textured(host, "dig-sand", SiteTextures.Sand, Color.FromHex("#E0B56E"), 3);
         var face = host.Create("digFace", root);
-        Visual(host, face, "bank", Shapes.Mound, sand, at, new Vector3(11, 5.5f, 9));
-        Visual(host, face, "bankLeft", Shapes.Mound, sand, at + new Vector3(-7, 0, -4), new Vector3(9, 4.5f, 8));
-        Visual(host, face, "bankRight", Shapes.Mound, sand, at + new Vector3(5, 0, 6), new Vector3(8, 4f, 7));
+        // the bank lies across the excavator's reach, heaped higher towards the rock behind it
+        Visual(host, face, "bank", Shapes.Mound, sand, at, new Vector3(10, 4.5f, 9), new Vector3(0, 45, 0));
+        Visual(host, face, "bankBehind", Shapes.Mound, sand, at + new Vector3(-6, 0, -2), new Vector3(10, 6f, 9));
     }
 
     /// <summary>

@@ -18,6 +18,7 @@ public static class SceneTable
         registry.Register(RiverConcretePour.Index, RiverConcretePour.Title, RiverConcretePour.Build);
         registry.Register(RiverSmoothDeck.Index, RiverSmoothDeck.Title, RiverSmoothDeck.Build);
         registry.Register(RailroadConcretePour.Index, RailroadConcretePour.Title, RailroadConcretePour.Build);
+        registry.Register(QuarryExcavator.Index, QuarryExcavator.Title, QuarryExcavator.Build);
         registry.RegisterNamed("gallery", "Gallery", Gallery.Build);
     }
 
