@@ -16,6 +16,7 @@ public static class StaticState
         Shell.excavatorselectionscript.ResetStatics();
         Level.TimeController.ResetStatics();
         Level.GameDialogs.ResetStatics();
+        Vehicles.lifter.ResetStatics();
         Platform.Vehicles.PedalButton.ResetStatics();
     }
 }

@@ -6,6 +6,10 @@ public static class AutoplayRegistry
     static readonly Dictionary<int, Func<IAutoplayDriver>> Drivers = new()
     {
         [Scenes.RailroadLevelling.Index] = () => new EmbankmentDriver(),
+        [Scenes.RiverLadders.Index] = () => new ForkliftDriver(),
+        [Scenes.RiverSteelRods.Index] = () => new ForkliftDriver(),
+        [Scenes.RailroadLadders.Index] = () => new ForkliftDriver(),
+        [Scenes.RailroadSteelRods.Index] = () => new ForkliftDriver(),
         [Scenes.RiverConcretePour.Index] = () => new ConcretePourDriver(),
         [Scenes.RailroadConcretePour.Index] = () => new ConcretePourDriver(),
         [Scenes.RiverSmoothDeck.Index] = () => new SmoothDeckDriver(),

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Rivercross.Game.Missions.Construction;
+using Rivercross.Game.Vehicles;
+using Rivercross.Platform.Core;
+using Rivercross.Platform.Physics;
+
+namespace Rivercross.Game.Scenes;
+
+/// <summary>
+/// What the forklift levels share: the bridge site, the forklift, the craft machine parked at its arrival point with
+/// its "craft" volume in front of its loading side, the bundles on their pallets, the view that frames the machine
+/// and the level frame with the forklift's pads.
+/// </summary>
+public static class ForkliftLevel
+{
+    /// <summary>Width, height and depth of the craft machine's volume.</summary>
+    public static readonly Vector3 VolumeSize = new(5f, 2.4f, 2.5f);
+
+    /// <summary>Where everything of one level stands.</summary>
+    public sealed record Plan(string Title, string Task, Vector2 ForkliftStart, float ForkliftHeading,
+        Vector3 MachinePosition, float MachineHeading, float RackHeight, Vector2 VolumeFace, float DeliveryHeading,
+        ForkliftBundle.Layout Bundle, (Vector2 At, float Heading)[] Bundles);
+
+    /// <summary>A forklift level as built.</summary>
+    public sealed record Built(BridgeSite Site, Forklift Forklift, LevelFrame Frame, SceneObject Machine, SceneObject Volume, SceneObject[] Bundles, SceneObject MachineView);
+
+    /// <summary>Builds the level; the bundles get their mission behaviours from the caller.</summary>
+    public static Built Build(Host host, Plan plan)
+    {
+        var site = BridgeSiteBuilder.Build(host);
+        float ground = BridgeSite.Ground;
+        var task = host.Create("forkliftTask", site.Root);
+
+        var machine = ParkedCraftMachine.Build(host, task, plan.MachinePosition, plan.MachineHeading, plan.RackHeight);
+        var volume = host.Create("craftVolume", task);
+        volume.Tag = CraftArrival.CraftTag;
+        var delivery = MathUtil.FromEuler(0, plan.DeliveryHeading, 0);
+        var dir = Vector3.Transform(Vector3.UnitZ, delivery);
+        volume.Transform.Position = new Vector3(plan.VolumeFace.X, ground, plan.VolumeFace.Y) + dir * (VolumeSize.Z / 2);
+        volume.Transform.Rotation = delivery;
+        volume.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = VolumeSize; c.Center = new Vector3(0, VolumeSize.Y / 2, 0); });
+
+        var bundles = new SceneObject[plan.Bundles.Length];
+        for (int i = 0; i < bundles.Length; i++)
+        {
+            var (at, heading) = plan.Bundles[i];
+            bundles[i] = ForkliftBundle.Build(host, task, "bundle" + (i + 1), new Vector3(at.X, ground, at.Y), heading, plan.Bundle);
+        }
+
+        var start = new Vector3(plan.ForkliftStart.X, ground + ForkliftPrefab.WheelRadius + 0.05f, plan.ForkliftStart.Y);
+        var forklift = ForkliftPrefab.Build(host, "forklift", start, plan.ForkliftHeading);
+        forklift.Root.AddComponent<detectRiver>();
+
+        // the machine framed from beside and above its loading side
+        var side = Vector3.Transform(Vector3.UnitX, delivery);
+        var look = plan.MachinePosition + new Vector3(0, 1.5f, 0);
+        var machineView = host.Create("machineView", task);
+        machineView.Transform.Position = look - dir * 11f + side * 7f + new Vector3(0, 7f, 0);
+        machineView.Transform.LookAt(look);
+
+        var frame = LevelFrame.Build(host, new LevelFrameOptions
+        {
+            Title = plan.Title,
+            Task = plan.Task,
+            Car = forklift.Root,
+            Water = site.WaterSurface,
+            Briefing = true,
+            LeftView = new LevelFrameViewPoint(look - dir * 16f - side * 14f + new Vector3(0, 10, 0), look),
+            RightView = new LevelFrameViewPoint(look - dir * 16f + side * 14f + new Vector3(0, 10, 0), look),
+            UpView = new LevelFrameViewPoint(look - dir * 12f + new Vector3(0, 55, 0), look - dir * 11f),
+        });
+        frame.MainCamera.AddComponent<CraftMachineView>(v => { v.view = machineView; v.spectator = frame.Spectator; });
+        var pads = DrivingPadsPrefab.Build(host, frame.Joystick, frame.Joystick2, frame.HudCamera);
+        DrivingPadsPrefab.Attach(forklift.Controller, pads, frame.HudCamera);
+        return new Built(site, forklift, frame, machine, volume, bundles, machineView);
+    }
+
+    /// <summary>A point of the machine's own frame in the world.</summary>
+    public static Vector3 OnMachine(SceneObject machine, Vector3 local) => machine.Transform.TransformPoint(local);
+}
