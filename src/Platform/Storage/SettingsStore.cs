@@ -149,13 +149,24 @@ public sealed class SettingsStore
         }
     }
 
+    // The user's umask applies on top of this mode, but the file is never writable by others, whatever the umask.
+    static readonly FileStreamOptions WriteOptions = MakeWriteOptions();
+
+    static FileStreamOptions MakeWriteOptions()
+    {
+        var o = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
+        if (!OperatingSystem.IsWindows())
+            o.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.OtherRead;
+        return o;
+    }
+
     void Save()
     {
         if (FilePath == null) return;
         var tmp = FilePath + ".tmp";
         try
         {
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var fs = new FileStream(tmp, WriteOptions))
             {
                 var bytes = Encoding.UTF8.GetBytes(Format(values));
                 fs.Write(bytes);

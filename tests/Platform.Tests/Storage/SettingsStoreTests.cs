@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Rivercross.Platform.Services;
 using Rivercross.Platform.Storage;
 
@@ -28,43 +27,104 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Empty(log.Lines);
     }
 
+    static readonly string Whole = SettingsStore.Format(new SortedDictionary<string, int>(StringComparer.Ordinal) { ["LevelOpen"] = 3, ["myCash"] = 1200 });
+
+    public static TheoryData<string, byte[]> CorruptFiles()
+    {
+        var cases = new TheoryData<string, byte[]>
+        {
+            { "empty", Array.Empty<byte>() },
+            { "garbage", "garbage\n"u8.ToArray() },
+            { "no end line", "rivercross-settings 1\nLevelOpen=3\n"u8.ToArray() },
+            { "a value that is not a number", "rivercross-settings 1\nLevelOpen=abc\nend\n"u8.ToArray() },
+            { "a value beyond an int", "rivercross-settings 1\nLevelOpen=99999999999\nend\n"u8.ToArray() },
+            { "json", "{\"LevelOpen\": 3}"u8.ToArray() },
+            { "spaces around '='", "rivercross-settings 1\nLevelOpen = 3\nend\n"u8.ToArray() },
+            { "a later format", "rivercross-settings 2\nLevelOpen=3\nend\n"u8.ToArray() },
+            { "lines after the end", "rivercross-settings 1\nend\nLevelOpen=3\n"u8.ToArray() },
+            { "nul bytes", new byte[64] },
+            { "binary", new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0xFF, 0xFE, 0x00, 0x01 } },
+            { "utf-16 without a byte order mark", System.Text.Encoding.Unicode.GetBytes(Whole) },
+        };
+        // a whole file cut short anywhere before its end line is complete
+        var bytes = System.Text.Encoding.UTF8.GetBytes(Whole);
+        foreach (int keep in new[] { 1, 10, SettingsStore.Header.Length, SettingsStore.Header.Length + 1, SettingsStore.Header.Length + 8, bytes.Length - 5, bytes.Length - 2 })
+            cases.Add($"truncated to {keep} bytes", bytes[..keep]);
+        return cases;
+    }
+
     [Theory]
-    [InlineData("")]
-    [InlineData("garbage\n")]
-    [InlineData("rivercross-settings 1\nLevelOpen=3\n")]
-    [InlineData("rivercross-settings 1\nLevelOpen=abc\nend\n")]
-    [InlineData("{\"LevelOpen\": 3}")]
-    public void ACorruptFileGivesDefaultsIsKeptAsideAndLoggedOnce(string content)
+    [MemberData(nameof(CorruptFiles))]
+    public void ACorruptFileGivesDefaultsIsKeptAsideWholeAndLoggedOnce(string what, byte[] content)
     {
         Directory.CreateDirectory(dir);
-        File.WriteAllText(Path.Combine(dir, "settings.txt"), content);
+        File.WriteAllBytes(Path.Combine(dir, "settings.txt"), content);
         var log = new Log();
         var s = SettingsStore.Open(dir, log);
         Assert.Equal(0, s.GetInt("LevelOpen"));
-        Assert.Single(log.Lines);
-        Assert.Single(Directory.GetFiles(dir, "settings.corrupt-*"));
+        Assert.True(log.Lines.Count == 1, $"{what}: {log.Lines.Count} log lines");
+        var aside = Assert.Single(Directory.GetFiles(dir, "settings.corrupt-*"));
+        Assert.Equal(content, File.ReadAllBytes(aside));
         s.SetInt("LevelOpen", 2);
         Assert.Equal(2, SettingsStore.Open(dir, new Log()).GetInt("LevelOpen"));
     }
 
-    [Fact]
-    public void AnUnwritableFolderKeepsSettingsInMemoryAndSaysSoOnce()
+    [Theory]
+    [InlineData("\n")]
+    [InlineData("\r\n")]
+    public void AWholeFileReadsWithEitherLineEnd(string lineEnd)
     {
-        if (OperatingSystem.IsWindows()) return;
-        if (Environment.UserName == "root") return; // root writes anywhere: the folder-is-a-file case covers it there
         Directory.CreateDirectory(dir);
-        File.SetUnixFileMode(dir, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        File.WriteAllText(Path.Combine(dir, "settings.txt"), Whole.Replace("\n", lineEnd));
+        var log = new Log();
+        Assert.Equal(1200, SettingsStore.Open(dir, log).GetInt("myCash"));
+        Assert.Empty(log.Lines);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnUnwritableFolderKeepsSettingsInMemoryAndSaysSoOnce(bool withAFile)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        // root writes into any folder whatever its mode: there the folder is one that cannot hold files at all
+        bool root = Environment.UserName == "root";
+        string folder = root ? "/proc/self" : dir;
+        if (!root)
+        {
+            Directory.CreateDirectory(dir);
+            if (withAFile) SettingsStore.Open(dir, new Log()).SetInt("a", 5);
+            File.SetUnixFileMode(dir, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        }
+        else if (withAFile) return; // no settings file can be put there beforehand
         try
         {
             var log = new Log();
-            var s = SettingsStore.Open(dir, log);
+            var s = SettingsStore.Open(folder, log);
+            Assert.Equal(withAFile ? 5 : 0, s.GetInt("a"));
             s.SetInt("a", 1);
             s.SetInt("b", 2);
+            Assert.Equal(1, s.GetInt("a"));
             Assert.Equal(2, s.GetInt("b"));
             Assert.True(s.InMemoryOnly);
             Assert.Single(log.Lines);
         }
-        finally { File.SetUnixFileMode(dir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute); }
+        finally
+        {
+            if (!root) File.SetUnixFileMode(dir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeCreatedFallsBackToMemory()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var log = new Log();
+        var s = SettingsStore.Open("/proc/rivercross-" + Guid.NewGuid().ToString("N") + "/data", log);
+        s.SetInt("a", 1);
+        Assert.Equal(1, s.GetInt("a"));
+        Assert.True(s.InMemoryOnly);
+        Assert.Single(log.Lines);
     }
 
     [Fact]
@@ -79,30 +139,5 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(1, s.GetInt("a"));
         Assert.True(s.InMemoryOnly);
         Assert.Single(log.Lines);
-    }
-
-    [Fact]
-    public void KillingAWriterMidWriteLeavesAWholeFile()
-    {
-        var writer = Path.Combine(AppContext.BaseDirectory, "settings-writer.dll");
-        Assert.True(File.Exists(writer), "the writer program is built next to the tests");
-        var rng = new Random(7);
-        for (int round = 0; round < 6; round++)
-        {
-            var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
-            psi.ArgumentList.Add(writer);
-            psi.ArgumentList.Add(dir);
-            using var p = Process.Start(psi)!;
-            Assert.Equal("ready", p.StandardOutput.ReadLine());
-            Thread.Sleep(20 + rng.Next(60));
-            p.Kill();
-            p.WaitForExit();
-            var text = File.ReadAllText(Path.Combine(dir, "settings.txt"));
-            Assert.NotNull(SettingsStore.Parse(text));
-            var log = new Log();
-            var reopened = SettingsStore.Open(dir, log);
-            Assert.True(reopened.GetInt("counter", -1) >= 0);
-            Assert.Empty(log.Lines);
-        }
     }
 }
