@@ -41,15 +41,16 @@ public sealed class ConcretePourDriver : ScriptedDriver
         while (TimeController.Percentage < 50 && !Ended(host)) yield return InputFrame.Idle;
 
         Status = "to the bridge";
-        // round to a point south of the ramp on the bridge's line, then follow the line up and along the span
-        var lineStart = new Vector2(x, ConcretePourLevel.RampFootZ - 40);
-        while (!Ended(host) && Vector2.Distance(steering.Position, lineStart) > 5f && steering.Position.Y < lineStart.Y)
-            yield return steering.Towards(lineStart, Cruise);
+        // the plant leaves the truck facing west: out along the yard, then a right turn onto the bridge's line,
+        // which it follows up the ramp and along the span
+        var turnIn = new Vector2(x + 22, bay.Y);
+        while (!Ended(host) && steering.Position.X > turnIn.X)
+            yield return steering.Towards(turnIn, Careful + 1.5f);
         float bayZ = bridgeBay.Transform.Position.Z;
         while (!Ended(host) && bridgeBay.ActiveSelf)
         {
             float z = steering.Position.Y;
-            var ahead = new Vector2(x, z + 12f);
+            var ahead = new Vector2(x, z + 15f);
             float speed = z < ConcretePourLevel.RampFootZ - 10 ? Careful + 1.5f : z > bayZ - 20 ? Careful : Careful + 1.5f;
             yield return steering.Towards(ahead, speed);
         }

@@ -21,7 +21,7 @@ public static class ConcretePourLevel
     /// <summary>The truck's start in the yard and its heading.</summary>
     public static readonly Vector3 TruckStart = new(-1215f, BridgeSite.Ground + MixerTruckPrefab.RideHeight, -870f);
     /// <summary>Heading of the truck at the start and of the plant's bay.</summary>
-    public const float StartHeading = -36f, BayHeading = -35f;
+    public const float StartHeading = -36f, BayHeading = -90f;
     /// <summary>The bridge's axis in x and the top of its deck.</summary>
     public const float BridgeX = -1290f, DeckTop = BridgeSite.Ground + 9.4f;
     /// <summary>The south ramp's foot and top in z.</summary>
