@@ -14,6 +14,8 @@ public static class AutoplayRegistry
         [Scenes.RailroadConcretePour.Index] = () => new ConcretePourDriver(),
         [Scenes.RiverSmoothDeck.Index] = () => new SmoothDeckDriver(),
         [Scenes.QuarryExcavator.Index] = () => new ExcavatorDumperDriver(),
+        [Scenes.FarmPlough.Index] = () => new FarmDriver(),
+        [Scenes.FarmSpray.Index] = () => new FarmDriver(),
     };
 
     /// <summary>A fresh driver for a scene, or null when the scene has none.</summary>

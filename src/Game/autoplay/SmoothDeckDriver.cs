@@ -14,7 +14,7 @@ namespace Rivercross.Game.Autoplay;
 /// </summary>
 public sealed class SmoothDeckDriver : ScriptedDriver
 {
-    const float Speed = 4f;
+    const float Speed = 4f, ReverseSpeed = 3f;
     const float NorthTurn = RiverSmoothDeck.DeckNorth - 9f, SouthTurn = RiverSmoothDeck.DeckSouth + 5f;
 
     /// <inheritdoc/>
@@ -36,22 +36,22 @@ public sealed class SmoothDeckDriver : ScriptedDriver
         while (true) yield return InputFrame.Idle;
     }
 
-    // Keeps to a lane by aiming at a point on it ten metres along the way of travel; arrow keys move the steering
+    // Keeps to a lane by aiming at a point on it ahead in the way of travel (further and gentler when backing); arrow keys move the steering
     // towards what that aim asks for and let it settle back when it is there.
     static InputFrame Drive(VehicleDriver driver, float laneX, bool forward)
     {
         var p = driver.Transform.Position;
         var f = driver.Transform.Forward;
         var way = forward ? new Vector2(f.X, f.Z) : new Vector2(-f.X, -f.Z);
-        var aim = new Vector2(laneX, p.Z + (forward ? 10f : -10f)) - new Vector2(p.X, p.Z);
+        var aim = new Vector2(laneX, p.Z + (forward ? 10f : -14f)) - new Vector2(p.X, p.Z);
         float error = MathUtil.DeltaAngle(MathF.Atan2(way.X, way.Y) * MathUtil.Rad2Deg, MathF.Atan2(aim.X, aim.Y) * MathUtil.Rad2Deg);
         // backing up, the steering turns the roller the other way
-        float want = Math.Clamp(error / 20f, -1f, 1f) * (forward ? 1 : -1);
+        float want = forward ? Math.Clamp(error / 20f, -1f, 1f) : -Math.Clamp(error / 40f, -0.5f, 0.5f);
         var frame = new InputFrame();
         if (want > 0.05f && driver.Steer < want) frame.Keys.Add(Key.D);
         if (want < -0.05f && driver.Steer > want) frame.Keys.Add(Key.A);
         float v = driver.ForwardSpeed * (forward ? 1 : -1);
-        if (v < Speed) frame.Keys.Add(forward ? Key.W : Key.S);
+        if (v < (forward ? Speed : ReverseSpeed)) frame.Keys.Add(forward ? Key.W : Key.S);
         return frame;
     }
 }
