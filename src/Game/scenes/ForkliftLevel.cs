@@ -51,11 +51,11 @@ public static class ForkliftLevel
         var forklift = ForkliftPrefab.Build(host, "forklift", start, plan.ForkliftHeading);
         forklift.Root.AddComponent<detectRiver>();
 
-        // the machine framed from beside and above its loading side
+        // the machine framed from beside and above, the forklift off to one side
         var side = Vector3.Transform(Vector3.UnitX, delivery);
         var look = plan.MachinePosition + new Vector3(0, 1.5f, 0);
         var machineView = host.Create("machineView", task);
-        machineView.Transform.Position = look - dir * 11f + side * 7f + new Vector3(0, 7f, 0);
+        machineView.Transform.Position = look + side * 12f - dir * 3f + new Vector3(0, 8f, 0);
         machineView.Transform.LookAt(look);
 
         var frame = LevelFrame.Build(host, new LevelFrameOptions

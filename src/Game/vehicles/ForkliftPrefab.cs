@@ -59,7 +59,7 @@ public static class ForkliftPrefab
         });
         // one box for the whole body, so the probe starting inside it sees nothing of the forklift itself
         root.AddComponent<BoxCollider>(c => { c.Size = new Vector3(2.3f, 1.5f, 4.75f); c.Center = new Vector3(0, 0.75f, 2.2f); c.Friction = 0.5f; });
-        root.AddComponent<ChaseCameraSettings>(s => { s.Distance = 11f; s.Height = 5.5f; s.LookHeight = 1.2f; });
+        root.AddComponent<ChaseCameraSettings>(s => { s.Distance = 13f; s.Height = 7.5f; s.LookHeight = 2.5f; });
 
         var orange = new Material("forklift-orange", Orange);
         var darkOrange = new Material("forklift-dark", DarkOrange);

@@ -55,4 +55,17 @@ public sealed class LifterTests : GameTest
         Assert.True(second.Transform.GetChild(10).Owner.ActiveSelf);
         Assert.Equal(1, host.Log.Count("it is working...."));
     }
+
+    [Theory]
+    [InlineData(3f, true)]
+    [InlineData(0f, false)]
+    public void TheProbesStartIsOffsetInWorldAxesWhicheverWayTheForkliftFaces(float bundleZ, bool picked)
+    {
+        // facing +x with the offset along world z: a turning offset would start the probe on the x axis instead
+        Forklift(90, new Vector3(0, 0, 3));
+        Bundle(new Vector3(5, 0, bundleZ));
+        host.Step();
+
+        Assert.Equal(picked, lifter.isPicked);
+    }
 }
