@@ -17,6 +17,7 @@ public static class StaticState
         Level.TimeController.ResetStatics();
         Level.GameDialogs.ResetStatics();
         Vehicles.lifter.ResetStatics();
+        Missions.Construction.fixRods.ResetStatics();
         Platform.Vehicles.PedalButton.ResetStatics();
     }
 }

@@ -10,6 +10,8 @@ public static class AutoplayRegistry
         [Scenes.RiverSteelRods.Index] = () => new ForkliftDriver(),
         [Scenes.RailroadLadders.Index] = () => new ForkliftDriver(),
         [Scenes.RailroadSteelRods.Index] = () => new ForkliftDriver(),
+        [Scenes.RiverPillarsAndSlabs.Index] = () => new CraneDriver(),
+        [Scenes.RailroadPillarsAndSlabs.Index] = () => new CraneDriver(),
         [Scenes.RiverConcretePour.Index] = () => new ConcretePourDriver(),
         [Scenes.RailroadConcretePour.Index] = () => new ConcretePourDriver(),
         [Scenes.RiverSmoothDeck.Index] = () => new SmoothDeckDriver(),
