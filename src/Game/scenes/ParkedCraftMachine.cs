@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rivercross.Game.Content;
+using Rivercross.Game.Vehicles;
 using Rivercross.Platform.Core;
 using Rivercross.Platform.Physics;
 using Rivercross.Platform.Rendering;
@@ -44,46 +45,37 @@ public static class ParkedCraftMachine
 
         foreach (int side in new[] { -1, 1 })
         {
-            Part(host, root, "track", Shapes.Cube, tread, new Vector3(side * 1.25f, 0.45f, 0), new Vector3(0.75f, 0.8f, 6.2f));
-            Part(host, root, "track-front", Shapes.WheelCylinder, tread, new Vector3(side * 1.25f, 0.45f, 3.1f), new Vector3(0.75f, 0.8f, 0.8f));
-            Part(host, root, "track-rear", Shapes.WheelCylinder, tread, new Vector3(side * 1.25f, 0.45f, -3.1f), new Vector3(0.75f, 0.8f, 0.8f));
+            PrefabParts.Part(host, root, "track", Shapes.Cube, tread, new Vector3(side * 1.25f, 0.45f, 0), new Vector3(0.75f, 0.8f, 6.2f));
+            PrefabParts.Part(host, root, "track-front", Shapes.WheelCylinder, tread, new Vector3(side * 1.25f, 0.45f, 3.1f), new Vector3(0.75f, 0.8f, 0.8f));
+            PrefabParts.Part(host, root, "track-rear", Shapes.WheelCylinder, tread, new Vector3(side * 1.25f, 0.45f, -3.1f), new Vector3(0.75f, 0.8f, 0.8f));
             for (int i = 0; i < 6; i++)
-                Part(host, root, "roller", Shapes.WheelCylinder, steel, new Vector3(side * 1.66f, 0.4f, -2.6f + i * 1.04f), new Vector3(0.06f, 0.42f, 0.42f));
+                PrefabParts.Part(host, root, "roller", Shapes.WheelCylinder, steel, new Vector3(side * 1.66f, 0.4f, -2.6f + i * 1.04f), new Vector3(0.06f, 0.42f, 0.42f));
         }
-        Part(host, root, "frame", Shapes.Cube, dark, new Vector3(0, 1.0f, 0), new Vector3(3.0f, 0.35f, 6.6f));
+        PrefabParts.Part(host, root, "frame", Shapes.Cube, dark, new Vector3(0, 1.0f, 0), new Vector3(3.0f, 0.35f, 6.6f));
         // cab at the front left, engine housing beside it
-        Part(host, root, "cab", Shapes.Cube, yellow, new Vector3(-0.6f, 1.95f, 2.55f), new Vector3(1.6f, 1.6f, 1.5f));
-        Part(host, root, "cab-glass", Shapes.Cube, glass, new Vector3(-0.6f, 2.15f, 2.62f), new Vector3(1.66f, 0.9f, 1.4f));
-        Part(host, root, "cab-roof", Shapes.Cube, dark, new Vector3(-0.6f, 2.8f, 2.55f), new Vector3(1.75f, 0.1f, 1.65f));
-        Part(host, root, "engine", Shapes.Cube, yellow, new Vector3(0.85f, 1.65f, 2.55f), new Vector3(1.2f, 1.0f, 1.5f));
-        Part(host, root, "exhaust", Shapes.Post, steel, new Vector3(1.1f, 2.5f, 2.9f), new Vector3(0.12f, 0.8f, 0.12f));
-        Part(host, root, "beacon", Shapes.Post, new Material("carrier-beacon", Color.FromHex("#39D353")) { Unlit = true }, new Vector3(-1.1f, 2.95f, 2.2f), new Vector3(0.2f, 0.22f, 0.2f));
+        PrefabParts.Part(host, root, "cab", Shapes.Cube, yellow, new Vector3(-0.6f, 1.95f, 2.55f), new Vector3(1.6f, 1.6f, 1.5f));
+        PrefabParts.Part(host, root, "cab-glass", Shapes.Cube, glass, new Vector3(-0.6f, 2.15f, 2.62f), new Vector3(1.66f, 0.9f, 1.4f));
+        PrefabParts.Part(host, root, "cab-roof", Shapes.Cube, dark, new Vector3(-0.6f, 2.8f, 2.55f), new Vector3(1.75f, 0.1f, 1.65f));
+        PrefabParts.Part(host, root, "engine", Shapes.Cube, yellow, new Vector3(0.85f, 1.65f, 2.55f), new Vector3(1.2f, 1.0f, 1.5f));
+        PrefabParts.Part(host, root, "exhaust", Shapes.Post, steel, new Vector3(1.1f, 2.5f, 2.9f), new Vector3(0.12f, 0.8f, 0.12f));
+        PrefabParts.Part(host, root, "beacon", Shapes.Post, new Material("carrier-beacon", Color.FromHex("#39D353")) { Unlit = true }, new Vector3(-1.1f, 2.95f, 2.2f), new Vector3(0.2f, 0.22f, 0.2f));
         // the load bed: floor, low sides and a headboard against the cab
-        Part(host, root, "bed-floor", Shapes.Cube, bed, new Vector3(0, BedFloor - 0.06f, BedCentreZ), new Vector3(2 * BedHalfWidth + 0.2f, 0.12f, 2 * BedHalfLength));
+        PrefabParts.Part(host, root, "bed-floor", Shapes.Cube, bed, new Vector3(0, BedFloor - 0.06f, BedCentreZ), new Vector3(2 * BedHalfWidth + 0.2f, 0.12f, 2 * BedHalfLength));
         foreach (int side in new[] { -1, 1 })
-            Part(host, root, "bed-side", Shapes.Cube, bed, new Vector3(side * (BedHalfWidth + 0.07f), BedFloor + 0.25f, BedCentreZ), new Vector3(0.08f, 0.5f, 2 * BedHalfLength));
-        Part(host, root, "bed-tail", Shapes.Cube, bed, new Vector3(0, BedFloor + 0.25f, BedCentreZ - BedHalfLength), new Vector3(2 * BedHalfWidth + 0.2f, 0.5f, 0.08f));
-        Part(host, root, "headboard", Shapes.Cube, steel, new Vector3(0, BedFloor + 0.6f, BedCentreZ + BedHalfLength + 0.05f), new Vector3(2 * BedHalfWidth + 0.2f, 1.2f, 0.1f));
-        Part(host, root, "headboard-stripe", Shapes.Cube, hazard, new Vector3(0, BedFloor + 1.1f, BedCentreZ + BedHalfLength - 0.01f), new Vector3(2 * BedHalfWidth + 0.2f, 0.16f, 0.04f));
+            PrefabParts.Part(host, root, "bed-side", Shapes.Cube, bed, new Vector3(side * (BedHalfWidth + 0.07f), BedFloor + 0.25f, BedCentreZ), new Vector3(0.08f, 0.5f, 2 * BedHalfLength));
+        PrefabParts.Part(host, root, "bed-tail", Shapes.Cube, bed, new Vector3(0, BedFloor + 0.25f, BedCentreZ - BedHalfLength), new Vector3(2 * BedHalfWidth + 0.2f, 0.5f, 0.08f));
+        PrefabParts.Part(host, root, "headboard", Shapes.Cube, steel, new Vector3(0, BedFloor + 0.6f, BedCentreZ + BedHalfLength + 0.05f), new Vector3(2 * BedHalfWidth + 0.2f, 1.2f, 0.1f));
+        PrefabParts.Part(host, root, "headboard-stripe", Shapes.Cube, hazard, new Vector3(0, BedFloor + 1.1f, BedCentreZ + BedHalfLength - 0.01f), new Vector3(2 * BedHalfWidth + 0.2f, 0.16f, 0.04f));
 
         if (rackHeight > 0)
         {
             // a loading rack over the bed: the bundle lands on its beams and feeds its pieces down into the bed
             foreach (int side in new[] { -1, 1 })
             foreach (float z in new[] { BedCentreZ - 1.1f, BedCentreZ + 1.1f })
-                Part(host, root, "rack-post", Shapes.Cube, steel, new Vector3(side * (BedHalfWidth + 0.18f), (BedFloor + rackHeight) / 2, z), new Vector3(0.12f, rackHeight - BedFloor, 0.12f));
+                PrefabParts.Part(host, root, "rack-post", Shapes.Cube, steel, new Vector3(side * (BedHalfWidth + 0.18f), (BedFloor + rackHeight) / 2, z), new Vector3(0.12f, rackHeight - BedFloor, 0.12f));
             foreach (float z in new[] { BedCentreZ - 1.1f, BedCentreZ + 1.1f })
-                Part(host, root, "rack-beam", Shapes.Cube, hazard, new Vector3(0, rackHeight - 0.06f, z), new Vector3(2 * BedHalfWidth + 0.5f, 0.12f, 0.14f));
+                PrefabParts.Part(host, root, "rack-beam", Shapes.Cube, hazard, new Vector3(0, rackHeight - 0.06f, z), new Vector3(2 * BedHalfWidth + 0.5f, 0.12f, 0.14f));
         }
         return root;
-    }
-
-    static SceneObject Part(Host host, SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)
-    {
-        var o = host.Create(name, parent);
-        o.Transform.LocalPosition = position;
-        o.Transform.LocalScale = scale;
-        o.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = material; });
-        return o;
     }
 }

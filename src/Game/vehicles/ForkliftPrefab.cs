@@ -73,52 +73,52 @@ public static class ForkliftPrefab
         var lamp = new Material("forklift-beacon", Color.FromHex("#FFB000")) { Unlit = true };
 
         var model = host.Create("model", root);
-        Part(host, model, "chassis", Shapes.Cube, orange, new Vector3(0, 0.35f, 2.4f), new Vector3(1.9f, 0.8f, 3.4f));
-        Part(host, model, "deck", Shapes.Cube, darkOrange, new Vector3(0, 0.8f, 2.3f), new Vector3(2.2f, 0.12f, 3.2f));
-        Part(host, model, "counterweight", Shapes.Cube, weight, new Vector3(0, 0.75f, 0.45f), new Vector3(2.2f, 1.5f, 0.9f));
-        Part(host, model, "counterweight-round", Shapes.Post, weight, new Vector3(0, 0.75f, 0.1f), new Vector3(2.2f, 1.5f, 0.6f), new Vector3(0, 0, 0));
-        Part(host, model, "bumper-stripe", Shapes.Cube, hazard, new Vector3(0, 0.2f, -0.02f), new Vector3(2.2f, 0.22f, 0.08f));
-        Part(host, model, "engine-hood", Shapes.Cube, orange, new Vector3(0, 1.2f, 1.3f), new Vector3(1.8f, 0.7f, 1.2f));
-        Part(host, model, "seat", Shapes.Cube, seat, new Vector3(0, 1.25f, 2.3f), new Vector3(0.7f, 0.25f, 0.6f));
-        Part(host, model, "seat-back", Shapes.Cube, seat, new Vector3(0, 1.65f, 2.0f), new Vector3(0.7f, 0.7f, 0.15f), new Vector3(-10, 0, 0));
-        Part(host, model, "dashboard", Shapes.Cube, darkOrange, new Vector3(0, 1.2f, 3.55f), new Vector3(1.6f, 0.6f, 0.5f));
-        Part(host, model, "steering-column", Shapes.Post, steel, new Vector3(0, 1.6f, 3.3f), new Vector3(0.08f, 0.6f, 0.08f), new Vector3(-35, 0, 0));
-        Part(host, model, "steering-wheel", Shapes.WheelCylinder, rubber, new Vector3(0, 1.85f, 3.1f), new Vector3(0.04f, 0.45f, 0.45f), new Vector3(0, 90, 55));
+        PrefabParts.Part(host, model, "chassis", Shapes.Cube, orange, new Vector3(0, 0.35f, 2.4f), new Vector3(1.9f, 0.8f, 3.4f));
+        PrefabParts.Part(host, model, "deck", Shapes.Cube, darkOrange, new Vector3(0, 0.8f, 2.3f), new Vector3(2.2f, 0.12f, 3.2f));
+        PrefabParts.Part(host, model, "counterweight", Shapes.Cube, weight, new Vector3(0, 0.75f, 0.45f), new Vector3(2.2f, 1.5f, 0.9f));
+        PrefabParts.Part(host, model, "counterweight-round", Shapes.Post, weight, new Vector3(0, 0.75f, 0.1f), new Vector3(2.2f, 1.5f, 0.6f), new Vector3(0, 0, 0));
+        PrefabParts.Part(host, model, "bumper-stripe", Shapes.Cube, hazard, new Vector3(0, 0.2f, -0.02f), new Vector3(2.2f, 0.22f, 0.08f));
+        PrefabParts.Part(host, model, "engine-hood", Shapes.Cube, orange, new Vector3(0, 1.2f, 1.3f), new Vector3(1.8f, 0.7f, 1.2f));
+        PrefabParts.Part(host, model, "seat", Shapes.Cube, seat, new Vector3(0, 1.25f, 2.3f), new Vector3(0.7f, 0.25f, 0.6f));
+        PrefabParts.Part(host, model, "seat-back", Shapes.Cube, seat, new Vector3(0, 1.65f, 2.0f), new Vector3(0.7f, 0.7f, 0.15f), new Vector3(-10, 0, 0));
+        PrefabParts.Part(host, model, "dashboard", Shapes.Cube, darkOrange, new Vector3(0, 1.2f, 3.55f), new Vector3(1.6f, 0.6f, 0.5f));
+        PrefabParts.Part(host, model, "steering-column", Shapes.Post, steel, new Vector3(0, 1.6f, 3.3f), new Vector3(0.08f, 0.6f, 0.08f), new Vector3(-35, 0, 0));
+        PrefabParts.Part(host, model, "steering-wheel", Shapes.WheelCylinder, rubber, new Vector3(0, 1.85f, 3.1f), new Vector3(0.04f, 0.45f, 0.45f), new Vector3(0, 90, 55));
         // the overhead guard: four posts and a slatted roof
         foreach (var (x, z) in new[] { (-0.95f, 1.4f), (0.95f, 1.4f), (-0.95f, 3.6f), (0.95f, 3.6f) })
-            Part(host, model, "guard-post", Shapes.Cube, steel, new Vector3(x, 2.0f, z), new Vector3(0.1f, 2.2f, 0.1f), new Vector3(z > 3 ? -6 : 0, 0, 0));
+            PrefabParts.Part(host, model, "guard-post", Shapes.Cube, steel, new Vector3(x, 2.0f, z), new Vector3(0.1f, 2.2f, 0.1f), new Vector3(z > 3 ? -6 : 0, 0, 0));
         for (int i = 0; i < 5; i++)
-            Part(host, model, "guard-slat", Shapes.Cube, steel, new Vector3(0, 3.1f, 1.45f + i * 0.54f), new Vector3(2.0f, 0.08f, 0.16f));
+            PrefabParts.Part(host, model, "guard-slat", Shapes.Cube, steel, new Vector3(0, 3.1f, 1.45f + i * 0.54f), new Vector3(2.0f, 0.08f, 0.16f));
         foreach (int side in new[] { -1, 1 })
-            Part(host, model, "guard-rail", Shapes.Cube, steel, new Vector3(side * 0.95f, 3.1f, 2.5f), new Vector3(0.12f, 0.12f, 2.3f));
-        Part(host, model, "beacon", Shapes.Post, lamp, new Vector3(0.7f, 3.27f, 1.6f), new Vector3(0.18f, 0.22f, 0.18f));
-        Part(host, model, "exhaust", Shapes.Post, rubber, new Vector3(-0.75f, 1.9f, 0.9f), new Vector3(0.12f, 0.8f, 0.12f));
+            PrefabParts.Part(host, model, "guard-rail", Shapes.Cube, steel, new Vector3(side * 0.95f, 3.1f, 2.5f), new Vector3(0.12f, 0.12f, 2.3f));
+        PrefabParts.Part(host, model, "beacon", Shapes.Post, lamp, new Vector3(0.7f, 3.27f, 1.6f), new Vector3(0.18f, 0.22f, 0.18f));
+        PrefabParts.Part(host, model, "exhaust", Shapes.Post, rubber, new Vector3(-0.75f, 1.9f, 0.9f), new Vector3(0.12f, 0.8f, 0.12f));
 
         // the mast: outer uprights fixed to the front axle, an inner stage that rises with the carriage
         var mast = host.Create("mast", model);
         mast.Transform.LocalPosition = new Vector3(0, 0, CarriageZ - 0.25f);
         foreach (int side in new[] { -1, 1 })
-            Part(host, mast, "outer-upright", Shapes.Cube, steel, new Vector3(side * 0.62f, 1.55f, 0), new Vector3(0.16f, 3.9f, 0.22f));
-        Part(host, mast, "outer-tie", Shapes.Cube, steel, new Vector3(0, 3.45f, 0), new Vector3(1.4f, 0.14f, 0.18f));
-        Part(host, mast, "tilt-ram", Shapes.Post, hub, new Vector3(0.75f, 0.9f, -0.45f), new Vector3(0.1f, 0.9f, 0.1f), new Vector3(70, 0, 0));
+            PrefabParts.Part(host, mast, "outer-upright", Shapes.Cube, steel, new Vector3(side * 0.62f, 1.55f, 0), new Vector3(0.16f, 3.9f, 0.22f));
+        PrefabParts.Part(host, mast, "outer-tie", Shapes.Cube, steel, new Vector3(0, 3.45f, 0), new Vector3(1.4f, 0.14f, 0.18f));
+        PrefabParts.Part(host, mast, "tilt-ram", Shapes.Post, hub, new Vector3(0.75f, 0.9f, -0.45f), new Vector3(0.1f, 0.9f, 0.1f), new Vector3(70, 0, 0));
         var inner = host.Create("innerMast", mast);
         inner.Transform.LocalPosition = new Vector3(0, 0, 0.12f);
         foreach (int side in new[] { -1, 1 })
-            Part(host, inner, "inner-upright", Shapes.Cube, steel, new Vector3(side * 0.45f, 1.7f, 0), new Vector3(0.12f, 3.7f, 0.14f));
-        Part(host, inner, "lift-ram", Shapes.Post, hub, new Vector3(0, 1.5f, -0.02f), new Vector3(0.14f, 3.0f, 0.14f));
-        Part(host, inner, "inner-tie", Shapes.Cube, steel, new Vector3(0, 3.5f, 0), new Vector3(1.0f, 0.12f, 0.12f));
+            PrefabParts.Part(host, inner, "inner-upright", Shapes.Cube, steel, new Vector3(side * 0.45f, 1.7f, 0), new Vector3(0.12f, 3.7f, 0.14f));
+        PrefabParts.Part(host, inner, "lift-ram", Shapes.Post, hub, new Vector3(0, 1.5f, -0.02f), new Vector3(0.14f, 3.0f, 0.14f));
+        PrefabParts.Part(host, inner, "inner-tie", Shapes.Cube, steel, new Vector3(0, 3.5f, 0), new Vector3(1.0f, 0.12f, 0.12f));
 
         // the carriage is the forks object: its first three children are the tines and the backrest
         var forks = host.Create("forks", root);
         forks.Transform.LocalPosition = new Vector3(0, TineHeight - WheelRadius, CarriageZ);
         foreach (int side in new[] { -1, 1 })
-            Part(host, forks, side < 0 ? "tine-left" : "tine-right", Shapes.Cube, tine, new Vector3(side * 0.42f, 0.04f, TineLength / 2), new Vector3(0.16f, 0.08f, TineLength));
+            PrefabParts.Part(host, forks, side < 0 ? "tine-left" : "tine-right", Shapes.Cube, tine, new Vector3(side * 0.42f, 0.04f, TineLength / 2), new Vector3(0.16f, 0.08f, TineLength));
         var backrest = host.Create("backrest", forks);
         backrest.Transform.LocalPosition = new Vector3(0, 0.65f, 0);
         foreach (int side in new[] { -1, 1 })
-            Part(host, backrest, "backrest-post", Shapes.Cube, steel, new Vector3(side * 0.72f, 0, 0), new Vector3(0.1f, 1.2f, 0.1f));
+            PrefabParts.Part(host, backrest, "backrest-post", Shapes.Cube, steel, new Vector3(side * 0.72f, 0, 0), new Vector3(0.1f, 1.2f, 0.1f));
         for (int i = 0; i < 4; i++)
-            Part(host, backrest, "backrest-bar", Shapes.Cube, i == 0 ? steel : orange, new Vector3(0, -0.55f + i * 0.36f, 0), new Vector3(1.5f, 0.09f, 0.08f));
+            PrefabParts.Part(host, backrest, "backrest-bar", Shapes.Cube, i == 0 ? steel : orange, new Vector3(0, -0.55f + i * 0.36f, 0), new Vector3(1.5f, 0.09f, 0.08f));
 
         // wheels: 0, 1 the steered pair at the front, 2, 3 the driven pair at the rear
         var wheels = new Transform[4];
@@ -148,12 +148,12 @@ public static class ForkliftPrefab
             int side = mounts[i].X < 0 ? -1 : 1;
             var spin = host.Create("spin", pivot);
             spin.Transform.LocalPosition = new Vector3(side * 0.12f, 0, 0);
-            Part(host, spin, "tyre", Shapes.WheelCylinder, rubber, Vector3.Zero, new Vector3(0.5f, 2 * WheelRadius, 2 * WheelRadius));
-            Part(host, spin, "hub", Shapes.WheelCylinder, hub, new Vector3(side * 0.2f, 0, 0), new Vector3(0.14f, 0.6f, 0.6f));
-            Part(host, spin, "hub-bolt", Shapes.Cube, rubber, new Vector3(side * 0.28f, 0.2f, 0), new Vector3(0.04f, 0.1f, 0.1f));
+            PrefabParts.Part(host, spin, "tyre", Shapes.WheelCylinder, rubber, Vector3.Zero, new Vector3(0.5f, 2 * WheelRadius, 2 * WheelRadius));
+            PrefabParts.Part(host, spin, "hub", Shapes.WheelCylinder, hub, new Vector3(side * 0.2f, 0, 0), new Vector3(0.14f, 0.6f, 0.6f));
+            PrefabParts.Part(host, spin, "hub-bolt", Shapes.Cube, rubber, new Vector3(side * 0.28f, 0.2f, 0), new Vector3(0.04f, 0.1f, 0.1f));
             tyres.Add(spin.Transform);
         }
-        Part(host, model, "fender-front", Shapes.Cube, darkOrange, new Vector3(0, 0.75f, FrontAxle), new Vector3(2.8f, 0.1f, 1.3f));
+        PrefabParts.Part(host, model, "fender-front", Shapes.Cube, darkOrange, new Vector3(0, 0.75f, FrontAxle), new Vector3(2.8f, 0.1f, 1.3f));
 
         var cabCamera = host.Create("cabCamera", root);
         cabCamera.Transform.LocalPosition = new Vector3(0, 2.1f, 2.4f);
@@ -178,15 +178,5 @@ public static class ForkliftPrefab
         var result = new Forklift(root, body, controller, steering, probe, forks, hydraulics);
         configure?.Invoke(result);
         return result;
-    }
-
-    static SceneObject Part(Host host, SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3 euler = default)
-    {
-        var o = host.Create(name, parent);
-        o.Transform.LocalPosition = position;
-        o.Transform.LocalScale = scale;
-        if (euler != default) o.Transform.LocalRotation = MathUtil.FromEuler(euler);
-        o.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = material; });
-        return o;
     }
 }
