@@ -17,19 +17,21 @@ public sealed class ForkliftMast : Behaviour
     public float lift = 0.5f;
     /// <summary>Lifting speed in metres per second.</summary>
     public float speed = 0.6f;
+    /// <summary>Children of the carriage of its own (tines and backrest); any more is a load.</summary>
+    public int ForksChildren = 3;
 
     float lowY;
     float innerLowY;
     float raised;
+
+    /// <summary>How far the carriage stands above its lowest point.</summary>
+    public float Raised => raised;
 
     protected override void OnCreated()
     {
         lowY = carriage.Transform.LocalPosition.Y;
         innerLowY = innerMast?.Transform.LocalPosition.Y ?? 0;
     }
-
-    /// <summary>How far the carriage stands above its lowest point.</summary>
-    public float Raised => raised;
 
     protected override void OnFrame()
     {
@@ -43,7 +45,4 @@ public sealed class ForkliftMast : Behaviour
             innerMast.Transform.LocalPosition = q with { Y = innerLowY + raised * 0.5f };
         }
     }
-
-    /// <summary>Children of the carriage of its own (tines and backrest); any more is a load.</summary>
-    public int ForksChildren = 3;
 }
