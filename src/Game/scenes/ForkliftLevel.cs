@@ -74,7 +74,4 @@ public static class ForkliftLevel
         DrivingPadsPrefab.Attach(forklift.Controller, pads, frame.HudCamera);
         return new Built(site, forklift, frame, machine, volume, bundles, machineView);
     }
-
-    /// <summary>A point of the machine's own frame in the world.</summary>
-    public static Vector3 OnMachine(SceneObject machine, Vector3 local) => machine.Transform.TransformPoint(local);
 }
