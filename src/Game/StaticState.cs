@@ -19,5 +19,6 @@ public static class StaticState
         Vehicles.lifter.ResetStatics();
         Missions.Construction.fixRods.ResetStatics();
         Platform.Vehicles.PedalButton.ResetStatics();
+        Missions.Transport.CollisionDetection.ResetStatics();
     }
 }

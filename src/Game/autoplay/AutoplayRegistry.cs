@@ -15,6 +15,8 @@ public static class AutoplayRegistry
         [Scenes.RiverConcretePour.Index] = () => new ConcretePourDriver(),
         [Scenes.RailroadConcretePour.Index] = () => new ConcretePourDriver(),
         [Scenes.RiverSmoothDeck.Index] = () => new SmoothDeckDriver(),
+        [Scenes.TownBus.Index] = () => new CityBusDriver(),
+        [Scenes.TownTruckDelivery.Index] = () => new TruckDeliveryDriver(),
         [Scenes.QuarryExcavator.Index] = () => new ExcavatorDumperDriver(),
         [Scenes.FarmPlough.Index] = () => new FarmDriver(),
         [Scenes.FarmSpray.Index] = () => new FarmDriver(),

@@ -72,10 +72,10 @@ public static partial class TownSiteBuilder
             var post = new Material("gate-post", Color.FromHex("#E0662B"));
             foreach (float gz in new[] { gateLo, gateHi })
                 Visual(host, yard, "gatePost", Shapes.Post, post, new Vector3(side * YardWest, 1.5f, gz), new Vector3(0.5f, 3f, 0.5f));
-            // a shed along the far side
             var shed = new Material(name + "-shed", side > 0 ? Color.FromHex("#B5522F") : Color.FromHex("#3E6C97"));
-            Solid(host, yard, "shed", shed, new Vector3(side * (YardEast - 6), 4f, YardSouth + 10), new Vector3(10, 8, 18));
-            Visual(host, yard, "shedRoof", Shapes.Cube, new Material("shed-roof", Color.FromHex("#50555C")), new Vector3(side * (YardEast - 6), 8.2f, YardSouth + 10), new Vector3(10.6f, 0.4f, 18.6f));
+            // a shed in the far corner, clear of the bay on the road's line
+            Solid(host, yard, "shed", shed, new Vector3(side * (YardEast - 6), 4f, YardNorth - 9), new Vector3(10, 8, 16));
+            Visual(host, yard, "shedRoof", Shapes.Cube, new Material("shed-roof", Color.FromHex("#50555C")), new Vector3(side * (YardEast - 6), 8.2f, YardNorth - 9), new Vector3(10.6f, 0.4f, 16.6f));
         }
         var bayPaint = new Material("yard-bay-paint", BayYellow) { Unlit = true };
         Visual(host, bank, "yardBayMarking", Shapes.MarkerFrame, bayPaint, new Vector3(YardBayX, RoadY + PaveY, z), new Vector3(5f, 0.04f, 13f), new Vector3(0, 90, 0))

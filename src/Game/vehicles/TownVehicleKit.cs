@@ -10,13 +10,17 @@ namespace Rivercross.Game.Vehicles;
 /// <summary>
 /// What the town's driven vehicles share: a root with its rigid body and chase-camera settings, a body collider
 /// named "carMesh" (the traffic stops for it), wheel colliders with drawn wheels that roll and steer, and the
-/// vehicle controller over them.
+/// vehicle controller over them. The root's children stand in a fixed order, the body first and the crash view
+/// eleventh (index 10), where the collision rules look for it.
 /// </summary>
 public static class TownVehicleKit
 {
     /// <summary>How a vehicle sits on its wheels and drives.</summary>
     public sealed record Chassis(float Mass, Vector3 BodySize, float BodyLift, float WheelRadius, float TrackHalf, float[] SteerAxles, float[] DriveAxles,
         float MotorTorque, float BrakeTorque, float MaxSpeed, float MaxSteer, float CameraDistance, float CameraHeight);
+
+    /// <summary>How far above the ground the root stands when the vehicle rests on its wheels (about axle height).</summary>
+    public const float OriginHeight = 0.9f;
 
     /// <summary>Makes the root, body collider, wheels and controller; the caller adds the model under <see cref="TownVehicle.Model"/>.</summary>
     public static TownVehicle Build(Host host, string name, Vector3 position, float heading, Chassis chassis)
@@ -37,8 +41,21 @@ public static class TownVehicleKit
         root.AddComponent<ChaseCameraSettings>(s => { s.Distance = chassis.CameraDistance; s.Height = chassis.CameraHeight; s.LookHeight = 1.8f; });
 
         var carMesh = host.Create("carMesh", root);
-        carMesh.AddComponent<BoxCollider>(c => { c.Size = chassis.BodySize; c.Center = new Vector3(0, chassis.BodyLift + chassis.BodySize.Y / 2, 0); c.Friction = 0.4f; });
+        carMesh.AddComponent<BoxCollider>(c => { c.Size = chassis.BodySize; c.Center = new Vector3(0, chassis.BodyLift + chassis.BodySize.Y / 2 - OriginHeight, 0); c.Friction = 0.4f; });
+        // the model is drawn from the ground up; the root itself rides at about axle height
         var model = host.Create("model", root);
+        model.Transform.LocalPosition = new Vector3(0, -OriginHeight, 0);
+        var wheelHolder = host.Create("wheels", root);
+        float top = chassis.BodyLift + chassis.BodySize.Y - OriginHeight, front = chassis.BodySize.Z / 2;
+        Point(host, root, "cabView", new Vector3(-0.4f, top - 0.8f, front - 1.2f));
+        Point(host, root, "frontDoor", new Vector3(chassis.BodySize.X / 2 + 0.9f, -OriginHeight, front - 1.5f));
+        Point(host, root, "rearDoor", new Vector3(chassis.BodySize.X / 2 + 0.9f, -OriginHeight, -front + 3f));
+        Point(host, root, "frontBumper", new Vector3(0, chassis.BodyLift - OriginHeight, front));
+        Point(host, root, "rearBumper", new Vector3(0, chassis.BodyLift - OriginHeight, -front));
+        Point(host, root, "roofTop", new Vector3(0, top, 0));
+        Point(host, root, "radarCentre", Vector3.Zero);
+        // where the camera looks from when the vehicle has crashed: up and off to the side
+        Point(host, root, "crashView", new Vector3(-9f, top + 5f, front + 6f));
 
         var tyre = new Material("town-tyre", Color.FromHex("#1B1B1C"));
         var hub = new Material("town-hub", Color.FromHex("#C9CDD2"));
@@ -48,8 +65,8 @@ public static class TownVehicleKit
         foreach (var (z, steers) in chassis.SteerAxles.Select(z => (z, true)).Concat(chassis.DriveAxles.Select(z => (z, false))))
             foreach (int side in new[] { -1, 1 })
             {
-                var w = host.Create(steers ? "wheel-front" : "wheel-rear", root);
-                w.Transform.LocalPosition = new Vector3(side * chassis.TrackHalf, chassis.WheelRadius + 0.15f, z);
+                var w = host.Create(steers ? "wheel-front" : "wheel-rear", wheelHolder);
+                w.Transform.LocalPosition = new Vector3(side * chassis.TrackHalf, chassis.WheelRadius + 0.15f - OriginHeight, z);
                 var wc = w.AddComponent<WheelCollider>(c =>
                 {
                     c.Radius = chassis.WheelRadius;
@@ -93,6 +110,8 @@ public static class TownVehicleKit
         });
         return new TownVehicle(root, body, driver, carMesh, model);
     }
+
+    static void Point(Host host, SceneObject root, string name, Vector3 at) => host.Create(name, root).Transform.LocalPosition = at;
 
     /// <summary>Adds a drawn box to a vehicle's model.</summary>
     public static SceneObject Part(Host host, SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3 euler = default)

@@ -16,6 +16,19 @@ public sealed class PlatformServices
     /// <summary>URLs asked to open, in order (also when a handler exists).</summary>
     public List<string> OpenedUrls { get; } = new();
 
+    /// <summary>How many short vibrations the game has asked for.</summary>
+    public int Vibrations { get; private set; }
+
+    /// <summary>What a vibration does on this platform (the desktop may shake its window); nothing when null.</summary>
+    public Action? VibrateHandler { get; set; }
+
+    /// <summary>Makes the device vibrate once, briefly.</summary>
+    public void Vibrate()
+    {
+        Vibrations++;
+        VibrateHandler?.Invoke();
+    }
+
     /// <summary>Opens an http(s) or mailto address with the system handler; anything else is refused and logged.</summary>
     public bool OpenUrl(string address)
     {
