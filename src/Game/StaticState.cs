@@ -19,6 +19,7 @@ public static class StaticState
         Vehicles.lifter.ResetStatics();
         Missions.Construction.fixRods.ResetStatics();
         Platform.Vehicles.PedalButton.ResetStatics();
+        Missions.Construction.fillSand.ResetStatics();
         Missions.Transport.CollisionDetection.ResetStatics();
     }
 }

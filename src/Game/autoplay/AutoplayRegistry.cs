@@ -20,6 +20,7 @@ public static class AutoplayRegistry
         [Scenes.QuarryExcavator.Index] = () => new ExcavatorDumperDriver(),
         [Scenes.FarmPlough.Index] = () => new FarmDriver(),
         [Scenes.FarmSpray.Index] = () => new FarmDriver(),
+        [Scenes.QuarrySandToMixer.Index] = () => new SandToMixerDriver(),
     };
 
     /// <summary>A fresh driver for a scene, or null when the scene has none.</summary>

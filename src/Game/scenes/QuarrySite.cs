@@ -25,7 +25,7 @@ public sealed class QuarrySite
     /// <summary>The open stone field: its centre is <see cref="StoneField"/>, and it is this wide and deep, clear of everything.</summary>
     public const float StoneFieldSize = 40f;
     /// <summary>Top of the mixer's hopper, where poured sand lands.</summary>
-    public const float HopperTop = 3.0f;
+    public const float HopperTop = 2.6f;
 
     readonly Dictionary<string, SceneObject> anchors;
 

@@ -10,7 +10,7 @@ namespace Rivercross.Game.Scenes;
 public static partial class QuarrySiteBuilder
 {
     /// <summary>Half the hopper's opening across (x) and along (z); the loader pours from the north side.</summary>
-    public const float HopperHalfWidth = 1.7f, HopperHalfDepth = 1.4f;
+    public const float HopperHalfWidth = 2.2f, HopperHalfDepth = 1.6f;
 
     static readonly Color PlantOrange = Color.FromHex("#E8772E");
     static readonly Color PlantSteel = Color.FromHex("#5B6068");

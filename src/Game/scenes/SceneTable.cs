@@ -29,6 +29,7 @@ public static class SceneTable
         registry.Register(RiverSteelRods.Index, RiverSteelRods.Title, RiverSteelRods.Build);
         registry.Register(RailroadLadders.Index, RailroadLadders.Title, RailroadLadders.Build);
         registry.Register(RailroadSteelRods.Index, RailroadSteelRods.Title, RailroadSteelRods.Build);
+        registry.Register(QuarrySandToMixer.Index, QuarrySandToMixer.Title, QuarrySandToMixer.Build);
         registry.RegisterNamed("gallery", "Gallery", Gallery.Build);
     }
 
