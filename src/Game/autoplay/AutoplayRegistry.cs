@@ -18,6 +18,8 @@ public static class AutoplayRegistry
         [Scenes.TownBus.Index] = () => new CityBusDriver(),
         [Scenes.TownTruckDelivery.Index] = () => new TruckDeliveryDriver(),
         [Scenes.QuarryExcavator.Index] = () => new ExcavatorDumperDriver(),
+        [Scenes.QuarryWetGround.Index] = () => new WetGroundDriver(),
+        [Scenes.QuarryClearStones.Index] = () => new ClearStonesDriver(),
         [Scenes.FarmPlough.Index] = () => new FarmDriver(),
         [Scenes.FarmSpray.Index] = () => new FarmDriver(),
         [Scenes.QuarrySandToMixer.Index] = () => new SandToMixerDriver(),

@@ -23,6 +23,8 @@ public static class SceneTable
         registry.Register(RiverSmoothDeck.Index, RiverSmoothDeck.Title, RiverSmoothDeck.Build);
         registry.Register(RailroadConcretePour.Index, RailroadConcretePour.Title, RailroadConcretePour.Build);
         registry.Register(QuarryExcavator.Index, QuarryExcavator.Title, QuarryExcavator.Build);
+        registry.Register(QuarryWetGround.Index, QuarryWetGround.Title, QuarryWetGround.Build);
+        registry.Register(QuarryClearStones.Index, QuarryClearStones.Title, QuarryClearStones.Build);
         registry.Register(FarmPlough.Index, FarmPlough.Title, FarmPlough.Build);
         registry.Register(FarmSpray.Index, FarmSpray.Title, FarmSpray.Build);
         registry.Register(RiverLadders.Index, RiverLadders.Title, RiverLadders.Build);

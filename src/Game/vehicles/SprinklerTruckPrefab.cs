@@ -1,0 +1,139 @@
+using System.Numerics;
+using Rivercross.Game.Content;
+using Rivercross.Platform.Core;
+using Rivercross.Platform.Physics;
+using Rivercross.Platform.Rendering;
+using Rivercross.Platform.Vehicles;
+using static Rivercross.Game.Vehicles.PrefabParts;
+
+namespace Rivercross.Game.Vehicles;
+
+/// <summary>
+/// A short water truck for wetting the ground: an orange cab, a blue tank on the frame behind it, and on the tank's
+/// rear end a rain gun that throws water up and out all round the truck, falling as a ring some metres wide. It
+/// drives by pads and wheel; the spray's particles ray cast their flight and report what they hit.
+/// </summary>
+public static class SprinklerTruckPrefab
+{
+    /// <summary>Mass in kilograms.</summary>
+    public const float Mass = 7000f;
+    /// <summary>Motor torque scale (the pads give 0.6 of it per driven wheel).</summary>
+    public const float EnginePower = 7000f;
+    /// <summary>Axle positions along the truck.</summary>
+    public const float FrontAxle = 2.0f, RearAxle = -1.0f;
+    /// <summary>Half the track gauge.</summary>
+    public const float HalfTrack = 1.0f;
+    /// <summary>Wheel radius.</summary>
+    public const float WheelRadius = 0.55f;
+    /// <summary>Height of the root above the ground when the truck stands on its wheels.</summary>
+    public const float RideHeight = 0.5f;
+
+    static readonly Color Cab = Color.FromHex("#E8731C");
+    static readonly Color Tank = Color.FromHex("#2F74B5");
+    static readonly Color Steel = Color.FromHex("#3A3C40");
+    static readonly Color Rubber = Color.FromHex("#1F2022");
+    static readonly Color Glass = Color.FromHex("#8FC3E0");
+    static readonly Color Water = new(0.72f, 0.86f, 1f, 0.8f);
+
+    /// <summary>Builds the truck at a position and heading (degrees about Y), its spray on; pads are attached once the HUD exists.</summary>
+    public static SprinklerTruck Build(Host host, string name, Vector3 position, float heading, Action<SprinklerTruck>? configure = null)
+    {
+        GameTextures.Register(host);
+        var root = host.Create(name);
+        root.Transform.Position = position;
+        root.Transform.Rotation = MathUtil.FromEuler(0, heading, 0);
+        root.Tag = "Player";
+        var body = root.AddComponent<RigidBody>(b => { b.Mass = Mass; b.Drag = 0.25f; b.AngularDrag = 2f; b.Interpolate = true; });
+        root.AddComponent<BoxCollider>(c => { c.Size = new Vector3(2.3f, 1.8f, 5.6f); c.Center = new Vector3(0, 1.4f, 0.4f); c.Friction = 0.5f; });
+        root.AddComponent<ChaseCameraSettings>(s => { s.Distance = 13f; s.Height = 7f; s.LookHeight = 1.8f; });
+
+        var orange = new Material("sprinkler-cab", Cab);
+        var blue = new Material("sprinkler-tank", Tank);
+        var steel = new Material("sprinkler-steel", Steel);
+        var rubber = new Material("sprinkler-rubber", Rubber);
+        var glass = new Material("sprinkler-glass", Glass) { Transparent = true };
+        var hazard = new Material("sprinkler-hazard", Color.White, host.Resources.Texture(SiteTextures.Hazard));
+        var white = new Material("sprinkler-band", Color.FromHex("#ECEDE8"));
+
+        var model = host.Create("model", root);
+        Part(host, model, "frame", Shapes.Cube, steel, new Vector3(0, 0.45f, 0.4f), new Vector3(1.1f, 0.3f, 5.6f));
+        Part(host, model, "cab", Shapes.Cube, orange, new Vector3(0, 1.5f, 2.55f), new Vector3(2.2f, 1.7f, 1.5f));
+        Part(host, model, "cab-roof", Shapes.Cube, orange, new Vector3(0, 2.42f, 2.45f), new Vector3(2.1f, 0.16f, 1.3f));
+        Part(host, model, "windscreen", Shapes.Cube, glass, new Vector3(0, 1.85f, 3.31f), new Vector3(1.9f, 0.75f, 0.04f));
+        foreach (int side in new[] { -1, 1 })
+            Part(host, model, "side-window", Shapes.Cube, glass, new Vector3(side * 1.11f, 1.85f, 2.65f), new Vector3(0.04f, 0.7f, 0.8f));
+        Part(host, model, "grille", Shapes.Cube, steel, new Vector3(0, 1.0f, 3.31f), new Vector3(1.5f, 0.5f, 0.04f));
+        Part(host, model, "bumper", Shapes.Cube, hazard, new Vector3(0, 0.6f, 3.38f), new Vector3(2.3f, 0.28f, 0.16f));
+        Part(host, model, "beacon", Shapes.Post, new Material("sprinkler-beacon", Color.FromHex("#FF8A00")) { Unlit = true }, new Vector3(0.6f, 2.6f, 2.2f), new Vector3(0.18f, 0.2f, 0.18f));
+
+        // the tank lies along the truck behind the cab, with white bands and a walkway on top
+        Part(host, model, "tank", Shapes.Post, blue, new Vector3(0, 1.55f, -0.25f), new Vector3(2.0f, 3.6f, 1.8f), new Vector3(90, 0, 0));
+        foreach (float z in new[] { -1.6f, -0.25f, 1.1f })
+            Part(host, model, "band", Shapes.Post, white, new Vector3(0, 1.55f, z), new Vector3(2.04f, 0.12f, 1.84f), new Vector3(90, 0, 0));
+        Part(host, model, "walkway", Shapes.Cube, steel, new Vector3(0, 2.48f, -0.25f), new Vector3(0.6f, 0.05f, 3.2f));
+        Part(host, model, "spray-bar", Shapes.Cube, steel, new Vector3(0, 0.55f, -2.3f), new Vector3(2.4f, 0.1f, 0.1f));
+        foreach (int side in new[] { -1, 1 })
+        {
+            Part(host, model, "fender-front", Shapes.Cube, orange, new Vector3(side * 1.0f, 0.75f, FrontAxle), new Vector3(0.5f, 0.08f, 1.3f));
+            Part(host, model, "fender-rear", Shapes.Cube, steel, new Vector3(side * 1.0f, 0.75f, RearAxle), new Vector3(0.5f, 0.08f, 1.3f));
+        }
+
+        // the rain gun on its riser at the tank's rear
+        var gun = Pivot(host, model, "rainGun", new Vector3(0, 2.55f, -1.7f));
+        Part(host, gun, "riser", Shapes.Post, steel, new Vector3(0, 0.25f, 0), new Vector3(0.18f, 0.5f, 0.18f));
+        Part(host, gun, "barrel", Shapes.Post, steel, new Vector3(0, 0.6f, 0), new Vector3(0.14f, 0.35f, 0.14f));
+        var spray = Pivot(host, root, "spray", new Vector3(0, 3.3f, -1.7f), new Vector3(-90, 0, 0));
+        spray.AddComponent<ParticleSystem>(p =>
+        {
+            p.EmissionRate = 110f; p.StartLifetime = 2.2f; p.StartSpeed = 8f; p.ConeAngle = 78f;
+            p.GravityModifier = 1f; p.StartSize = 0.22f; p.EndSizeScale = 1.8f;
+            p.StartColor = Water; p.EndColor = new Color(1, 1, 1, 0.4f); p.MaxParticles = 300;
+            p.CollisionEnabled = true;
+        });
+
+        var wheels = new Transform[4];
+        var mounts = new[] { new Vector3(-HalfTrack, 0, FrontAxle), new Vector3(HalfTrack, 0, FrontAxle), new Vector3(-HalfTrack, 0, RearAxle), new Vector3(HalfTrack, 0, RearAxle) };
+        string[] names = ["wheel-front-left", "wheel-front-right", "wheel-rear-left", "wheel-rear-right"];
+        for (int i = 0; i < 4; i++)
+        {
+            var w = Pivot(host, root, names[i], mounts[i] + new Vector3(0, 0.3f, 0));
+            w.AddComponent<WheelCollider>(c =>
+            {
+                c.Radius = WheelRadius; c.SuspensionDistance = 0.3f; c.Spring = 75000f; c.Damper = 7500f;
+                c.ForwardFriction = 1.2f; c.SidewaysFriction = 1.5f; c.WheelMass = 50f;
+            });
+            wheels[i] = w.Transform;
+        }
+        var tyres = new List<Transform>();
+        var frdisks = new Transform[2];
+        for (int i = 0; i < 4; i++)
+        {
+            var parent = model;
+            if (i < 2)
+            {
+                var pivot = Pivot(host, model, i == 0 ? "steer-left" : "steer-right", mounts[i]);
+                frdisks[i] = pivot.Transform;
+                parent = pivot;
+            }
+            var t = Part(host, parent, "tyre", Shapes.WheelCylinder, rubber, i < 2 ? Vector3.Zero : mounts[i], new Vector3(0.45f, 2 * WheelRadius, 2 * WheelRadius));
+            Part(host, t, "hub", Shapes.WheelCylinder, steel, Vector3.Zero, new Vector3(1.05f, 0.5f, 0.5f));
+            tyres.Add(t.Transform);
+        }
+
+        var controller = root.AddComponent<CarController>(c =>
+        {
+            c.wheels = wheels;
+            c.frdisks = frdisks;
+            c.tyre = tyres.ToArray();
+            c.Center_of_Mass = new Vector3(0, 0.3f, 0.4f);
+            c.Center_of_Mass_Break = new Vector3(0, 0.2f, 0.8f);
+            c.enginePower = EnginePower;
+            c.sound_carIdle = EngineSound.Idle;
+        });
+        var steering = root.AddComponent<Rotation>();
+
+        var result = new SprinklerTruck(root, body, controller, steering, spray);
+        configure?.Invoke(result);
+        return result;
+    }
+}
