@@ -90,7 +90,10 @@ public sealed class WindowRunner
             host.ScreenWidth = Math.Max(1, Raylib.GetRenderWidth());
             host.ScreenHeight = Math.Max(1, Raylib.GetRenderHeight());
             Raylib.BeginDrawing();
-            host.RunFrame(Raylib.GetFrameTime(), () => renderer.Draw(host));
+            // A scripted driver plays in fixed 1/60 s frames, as headless, so what it does repeats exactly
+            // even when drawing is slower than real time.
+            float dt = autoplay != null ? 1f / 60f : Raylib.GetFrameTime();
+            host.RunFrame(dt, () => renderer.Draw(host));
             frame++;
             bool ended = host.QuitRequested || (options.Frames is int n && frame >= n) || (autoplay?.Finished(host) ?? false);
             if (ended && options.Screenshot != null) Screenshot.Write(options.Screenshot, session.Log);
