@@ -6,6 +6,7 @@ public static class AutoplayRegistry
     static readonly Dictionary<int, Func<IAutoplayDriver>> Drivers = new()
     {
         [Scenes.RailroadLevelling.Index] = () => new EmbankmentDriver(),
+        [Scenes.TownTaxi.Index] = () => new TaxiDriver(),
         [Scenes.RiverLadders.Index] = () => new ForkliftDriver(),
         [Scenes.RiverSteelRods.Index] = () => new ForkliftDriver(),
         [Scenes.RailroadLadders.Index] = () => new ForkliftDriver(),

@@ -250,7 +250,7 @@ public static class ConcretePourLevel
     }
 
     // The inner-camera button rides in the main camera's top right corner, where the main camera's pointer ray finds it.
-    static SceneObject CameraButton(Host host, SceneObject mainCamera)
+    internal static SceneObject CameraButton(Host host, SceneObject mainCamera)
     {
         var off = host.Resources.Texture(PadSprites.CabCamera)!;
         var on = host.Resources.Texture("pad-camera-on") ?? host.Resources.Add(Tinted(off, "pad-camera-on", Color.FromHex("#39D353")));

@@ -23,6 +23,7 @@ public static class SceneTable
         registry.Register(RiverSmoothDeck.Index, RiverSmoothDeck.Title, RiverSmoothDeck.Build);
         registry.Register(RailroadConcretePour.Index, RailroadConcretePour.Title, RailroadConcretePour.Build);
         registry.Register(QuarryExcavator.Index, QuarryExcavator.Title, QuarryExcavator.Build);
+        registry.Register(TownTaxi.Index, TownTaxi.Title, TownTaxi.Build);
         registry.Register(QuarryWetGround.Index, QuarryWetGround.Title, QuarryWetGround.Build);
         registry.Register(QuarryClearStones.Index, QuarryClearStones.Title, QuarryClearStones.Build);
         registry.Register(FarmPlough.Index, FarmPlough.Title, FarmPlough.Build);
