@@ -6,6 +6,8 @@ public static class AutoplayRegistry
     static readonly Dictionary<int, Func<IAutoplayDriver>> Drivers = new()
     {
         [Scenes.RailroadLevelling.Index] = () => new EmbankmentDriver(),
+        [Scenes.RailroadLayLadders.Index] = () => new LayLaddersDriver(),
+        [Scenes.RiverLayLadders.Index] = () => new LayLaddersDriver(),
         [Scenes.TownTaxi.Index] = () => new TaxiDriver(),
         [Scenes.RiverLadders.Index] = () => new ForkliftDriver(),
         [Scenes.RiverSteelRods.Index] = () => new ForkliftDriver(),

@@ -15,6 +15,8 @@ public static class SceneTable
         registry.Register(2, "River bridge levels", RiverLevelList.Build);
         registry.Register(3, "Railroad bridge levels", RailroadLevelList.Build);
         registry.Register(17, "Excavator shop", ExcavatorShop.Build);
+        registry.Register(RailroadLayLadders.Index, RailroadLayLadders.Title, RailroadLayLadders.Build);
+        registry.Register(RiverLayLadders.Index, RiverLayLadders.Title, RiverLayLadders.Build);
         registry.Register(TownBus.Index, TownBus.Title, TownBus.Build);
         registry.Register(TownTruckDelivery.Index, TownTruckDelivery.Title, TownTruckDelivery.Build);
         registry.Register(RiverPillarsAndSlabs.Index, RiverPillarsAndSlabs.Title, RiverPillarsAndSlabs.Build);
