@@ -61,7 +61,7 @@ public static class QuarryClearStones
             post.AddComponent<MeshRenderer>(r => { r.Mesh = Shapes.Post; r.Material = flag; });
         }
 
-        var rock = new Material("stone", Color.FromHex("#8A8580"), host.Resources.Texture(SiteTextures.Gravel));
+        var rock = new Material("stone", Color.FromHex("#C9C2B6"), host.Resources.Texture(SiteTextures.Gravel)) { Tiling = new Vector2(2, 2) };
         var stones = host.Create("stones", site.Root);
         for (int k = 0; k < 10; k++)
         {
@@ -82,17 +82,6 @@ public static class QuarryClearStones
         // the blade meets the stones: a solid box over the drawn blade, clear of the ground
         dozer.Blade.AddComponent<BoxCollider>(c => { c.Size = new Vector3(3.7f, 1.2f, 0.5f); c.Center = new Vector3(0, 0.55f, 0.05f); c.Friction = 0.4f; });
 
-        var frame = LevelFrame.Build(host, new LevelFrameOptions
-        {
-            Title = Title,
-            Task = Task,
-            Car = dozer.Root,
-            Water = site.WaterSurface,
-            LeftView = new LevelFrameViewPoint(area + new Vector3(-34, 20, -30), area),
-            RightView = new LevelFrameViewPoint(area + new Vector3(34, 20, -30), area),
-            UpView = new LevelFrameViewPoint(area + new Vector3(0, 70, -8), area + new Vector3(0, 0, 1)),
-        });
-        var pads = DrivingPadsPrefab.Build(host, frame.Joystick, frame.Joystick2, frame.HudCamera);
-        DrivingPadsPrefab.Attach(dozer.Controller, pads, frame.HudCamera);
+        QuarryWetGround.FrameWithPads(host, site, Title, Task, dozer.Root, dozer.Controller, area, 34f);
     }
 }

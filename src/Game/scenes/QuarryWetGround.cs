@@ -42,9 +42,9 @@ public static class QuarryWetGround
         var field = site.At(QuarrySite.PatchField);
         ClearRoadPosts(site, field, QuarrySite.PatchFieldSize / 2 + 4);
 
-        var sand = host.Resources.Texture(SiteTextures.Sand);
-        var dry = new Material("dry-patch", Color.FromHex("#F0DDB0"), sand) { Tiling = new Vector2(2, 2) };
-        var wet = new Material("wet-patch", Color.FromHex("#8C6A46"), sand) { Tiling = new Vector2(2, 2) };
+        // dry ground is pale and dusty, wet ground dark and smooth
+        var dry = new Material("dry-patch", Color.FromHex("#F6E9C8"), host.Resources.Texture(SiteTextures.Gravel)) { Tiling = new Vector2(2, 2) };
+        var wet = new Material("wet-patch", Color.FromHex("#7A5634"), host.Resources.Texture(SiteTextures.Sand)) { Tiling = new Vector2(2, 2) };
         var patches = host.Create("patches", site.Root);
         for (int k = 0; k < Side * Side; k++)
         {
@@ -63,18 +63,27 @@ public static class QuarryWetGround
         var truck = SprinklerTruckPrefab.Build(host, "sprinklerTruck", start, 90f);
         truck.Spray.AddComponent<wetSand>();
 
+        FrameWithPads(host, site, Title, Task, truck.Root, truck.Controller, field, 40f);
+    }
+
+    /// <summary>
+    /// The level frame round a pads-and-wheel vehicle on quarry work ground: the views look at the ground from
+    /// either side and from above, the water toggle shows the stream; the pads and wheel are handed to the vehicle.
+    /// </summary>
+    internal static void FrameWithPads(Host host, QuarrySite site, string title, string task, SceneObject car, CarController controller, Vector3 ground, float reach)
+    {
         var frame = LevelFrame.Build(host, new LevelFrameOptions
         {
-            Title = Title,
-            Task = Task,
-            Car = truck.Root,
+            Title = title,
+            Task = task,
+            Car = car,
             Water = site.WaterSurface,
-            LeftView = new LevelFrameViewPoint(field + new Vector3(-40, 22, -34), field),
-            RightView = new LevelFrameViewPoint(field + new Vector3(40, 22, -34), field),
-            UpView = new LevelFrameViewPoint(field + new Vector3(0, 80, -10), field + new Vector3(0, 0, 1)),
+            LeftView = new LevelFrameViewPoint(ground + new Vector3(-reach, reach * 0.55f, -reach * 0.85f), ground),
+            RightView = new LevelFrameViewPoint(ground + new Vector3(reach, reach * 0.55f, -reach * 0.85f), ground),
+            UpView = new LevelFrameViewPoint(ground + new Vector3(0, reach * 2, -reach * 0.25f), ground + new Vector3(0, 0, 1)),
         });
         var pads = DrivingPadsPrefab.Build(host, frame.Joystick, frame.Joystick2, frame.HudCamera);
-        DrivingPadsPrefab.Attach(truck.Controller, pads, frame.HudCamera);
+        DrivingPadsPrefab.Attach(controller, pads, frame.HudCamera);
     }
 
     /// <summary>Takes down the haul road's marker posts that stand on the work ground (a square of half-side <paramref name="reach"/>).</summary>

@@ -30,8 +30,7 @@ public static class PloughPrefab
         var steel = new Material("plough-steel", Steel);
         var dark = new Material("plough-dark", Dark);
 
-        var plough = Pivot(host, tractor.Hitch, "plough", new Vector3(0, RaisedY, 0));
-        plough.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(Width, 0.5f, 1.4f); c.Center = new Vector3(0, 0.1f, -1.3f); });
+        var plough = Mount(host, tractor, "plough", Width);
 
         Part(host, plough, "headstock", Shapes.Cube, blue, new Vector3(0, 0.95f, 0.1f), new Vector3(0.9f, 0.7f, 0.2f));
         Part(host, plough, "top-link", Shapes.Cube, dark, new Vector3(0, 1.3f, 0.45f), new Vector3(0.1f, 0.1f, 0.8f), new Vector3(-20, 0, 0));
@@ -62,5 +61,13 @@ public static class PloughPrefab
             p.StartColor = new Color(0.55f, 0.42f, 0.28f, 0.7f); p.EndColor = new Color(1, 1, 1, 0); p.MaxParticles = 120;
         });
         return new TractorImplement(plough, new[] { dust });
+    }
+
+    /// <summary>An implement's moving part on the hitch, carried, with its working volume across <paramref name="width"/>.</summary>
+    internal static SceneObject Mount(Host host, Tractor tractor, string name, float width)
+    {
+        var o = Pivot(host, tractor.Hitch, name, new Vector3(0, RaisedY, 0));
+        o.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(width, 0.5f, 1.4f); c.Center = new Vector3(0, 0.1f, -1.3f); });
+        return o;
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Rivercross.Game.Content;
 using Rivercross.Platform.Core;
-using Rivercross.Platform.Physics;
 using Rivercross.Platform.Rendering;
 using static Rivercross.Game.Vehicles.PrefabParts;
 
@@ -30,8 +29,7 @@ public static class SprayerPrefab
         var white = new Material("sprayer-tank", White);
         var dark = new Material("sprayer-dark", Dark);
 
-        var sprayer = Pivot(host, tractor.Hitch, "sprayer", new Vector3(0, PloughPrefab.RaisedY, 0));
-        sprayer.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(Width, 0.5f, 1.4f); c.Center = new Vector3(0, 0.1f, -1.3f); });
+        var sprayer = PloughPrefab.Mount(host, tractor, "sprayer", Width);
 
         Part(host, sprayer, "frame", Shapes.Cube, yellow, new Vector3(0, 0.95f, -0.3f), new Vector3(1.3f, 0.15f, 1.1f));
         Part(host, sprayer, "mast", Shapes.Cube, yellow, new Vector3(0, 1.1f, 0.15f), new Vector3(1.1f, 0.9f, 0.12f));

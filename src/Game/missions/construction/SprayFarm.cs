@@ -76,9 +76,8 @@ public sealed class SprayFarm : Behaviour
     {
         if (other.Owner.Tag != "farm") return;
         Host.Log.Write("it's farm....");
-        other.Owner.GetComponent<MeshRenderer>()!.Material = newMaterial;
-        other.Owner.GetComponent<BoxCollider>()!.Enabled = false;
-        percet += ploughFarm.PerTile;
+        FarmTile.Work(other.Owner, newMaterial);
+        percet += FarmTile.PerTile;
     }
 
     /// <inheritdoc/>
@@ -90,11 +89,8 @@ public sealed class SprayFarm : Behaviour
     /// <summary>The button's action: the boom goes down, the jets come on and the button goes away.</summary>
     public void dropPlough()
     {
-        var p = plough.Transform.LocalPosition;
-        plough.Transform.LocalPosition = new System.Numerics.Vector3(p.X, ploughFarm.LoweredY, p.Z);
         foreach (var jet in waterParticles) jet.SetActive(true);
-        mainCam.GetComponent<GameDialogs>()!.joyStick1 = emptyObj;
-        btn.SetActive(false);
+        FarmTile.Lower(plough, mainCam, btn, emptyObj);
     }
 
     /// <summary>The crop grows for three seconds, then the success dialog opens.</summary>

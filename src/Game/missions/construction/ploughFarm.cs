@@ -31,9 +31,7 @@ public sealed class ploughFarm : Behaviour
     public float percet;
 
     /// <summary>Where the plough works, in its parent's local y.</summary>
-    public const float LoweredY = -1.91f;
-    /// <summary>What each tile adds.</summary>
-    public const float PerTile = 0.35f;
+    public const float LoweredY = FarmTile.LoweredY;
 
     /// <inheritdoc/>
     protected override void OnStart()
@@ -59,10 +57,9 @@ public sealed class ploughFarm : Behaviour
     {
         if (other.Owner.Tag != "farm") return;
         Host.Log.Write("it's farm....");
-        other.Owner.GetComponent<MeshRenderer>()!.Material = newMaterial;
-        other.Owner.GetComponent<BoxCollider>()!.Enabled = false;
+        FarmTile.Work(other.Owner, newMaterial);
         dustParticle.GetComponent<ParticleSystem>()!.Play();
-        percet += PerTile;
+        percet += FarmTile.PerTile;
     }
 
     /// <inheritdoc/>
@@ -74,10 +71,7 @@ public sealed class ploughFarm : Behaviour
     /// <summary>The button's action: the plough goes down into the soil and the button goes away.</summary>
     public void dropPlough()
     {
-        var p = plough.Transform.LocalPosition;
-        plough.Transform.LocalPosition = new System.Numerics.Vector3(p.X, LoweredY, p.Z);
-        mainCam.GetComponent<GameDialogs>()!.joyStick1 = emptyObj;
-        btn.SetActive(false);
+        FarmTile.Lower(plough, mainCam, btn, emptyObj);
     }
 
     /// <summary>Shows the button again half a second later.</summary>
