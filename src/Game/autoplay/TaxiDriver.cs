@@ -46,8 +46,8 @@ public sealed class TaxiDriver : ScriptedDriver
         while (true) yield return InputFrame.Idle;
     }
 
-    // Turns the driver towards the taxi's door and walks on while facing it, until the driver has got in.
-    static IEnumerable<InputFrame> WalkToTheTaxi(Host host)
+    /// <summary>Turns the driver towards the taxi's door and walks on while facing it, until the driver has got in.</summary>
+    public static IEnumerable<InputFrame> WalkToTheTaxi(Host host)
     {
         var walker = host.Registry.LiveOf<taxiPicker>().First().Owner;
         var door = host.Find("TownSite/taxiDoor")!;

@@ -62,7 +62,8 @@ public static class TownTaxi
         frame.CarCamera.SetActive(false);
         frame.Timer.Car = taxi.Root;
         frame.Dialogs.car = taxi.Root;
-        ConcretePourLevel.CameraButton(host, frame.MainCamera);
+        // below the life icons, which take the top right corner here
+        ConcretePourLevel.CameraButton(host, frame.MainCamera).Transform.LocalPosition = new Vector3(0.82f, 0.15f, 1f);
 
         var joystick = WalkJoystickPrefab.Build(host, frame.Joystick, walker);
         var carControls = host.Create("carcontrolls", frame.Joystick2);

@@ -9,7 +9,7 @@ using Rivercross.Platform.TouchControls;
 namespace Rivercross.Game.Vehicles;
 
 /// <summary>
-/// The on-foot joystick at the bottom left of the screen, as a UI canvas under a control group: a round base with
+/// The on-foot joystick at the bottom right of the screen (where the pedals come once driving), as a UI canvas under a control group: a round base with
 /// a knob that follows the finger. Pushed up it walks its character forward, sideways it turns it; the desktop's
 /// W A S D and arrow keys push it.
 /// </summary>
@@ -30,7 +30,7 @@ public static class WalkJoystickPrefab
 
         var stick = host.Create("walkJoystick", canvasObj);
         stick.Layer = Layers.Ui;
-        stick.AddComponent<RectTransform>(r => { r.Anchor(Vector2.Zero); r.AnchoredPosition = new Vector2(110, 110); r.SizeDelta = new Vector2(150, 150); });
+        stick.AddComponent<RectTransform>(r => { r.Anchor(new Vector2(1, 0)); r.AnchoredPosition = new Vector2(-130, 120); r.SizeDelta = new Vector2(150, 150); });
         stick.AddComponent<UiImage>(i => { i.Texture = QuarrySiteMarks.RoundButton(host, "joystick-base", new Color(0.15f, 0.18f, 0.22f, 0.55f)); });
         var knob = host.Create("knob", stick);
         knob.Layer = Layers.Ui;
