@@ -38,7 +38,19 @@ public static class HostFrameBench
         }
     }
 
+    /// <summary>Measures and prints the figures with their targets.</summary>
     public static void Run()
+    {
+        var r = Measure(out int bodies);
+        Console.WriteLine($"host frame: {bodies} bodies, {Gate.Crossings} trigger crossings");
+        Console.WriteLine($"median {r.Median:0.000} ms, p99 {r.P99:0.000} ms per frame (target median <= 0.5 ms)");
+        Console.WriteLine($"allocated {r.BytesPerFrame:0.0} bytes per frame over {MeasuredFrames} frames, gen0 collections {r.Gen0} (target 0)");
+    }
+
+    /// <summary>Builds the scene, warms it up and times its frames.</summary>
+    public static HostLoopResult Measure() => Measure(out _);
+
+    static HostLoopResult Measure(out int bodies)
     {
         var host = new Host();
         host.Build(() => BuildScene(host));
@@ -58,11 +70,9 @@ public static class HostFrameBench
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Array.Sort(times);
-        double median = times[MeasuredFrames / 2];
-        double p99 = times[(int)(MeasuredFrames * 0.99)];
-        Console.WriteLine($"host frame: {host.Physics.BodyCount} bodies, {Gate.Crossings} trigger crossings");
-        Console.WriteLine($"median {median:0.000} ms, p99 {p99:0.000} ms per frame (target median <= 0.5 ms)");
-        Console.WriteLine($"allocated {allocated / (double)MeasuredFrames:0.0} bytes per frame over {MeasuredFrames} frames, gen0 collections {GC.CollectionCount(0) - gen0} (target 0)");
+        bodies = host.Physics.BodyCount;
+        return new HostLoopResult(times[MeasuredFrames / 2], times[(int)(MeasuredFrames * 0.99)],
+            allocated / (double)MeasuredFrames, GC.CollectionCount(0) - gen0);
     }
 
     static void BuildScene(Host host)

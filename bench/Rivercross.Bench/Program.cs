@@ -1,9 +1,15 @@
+using System.Globalization;
 
 namespace Rivercross.Bench;
 
-/// <summary>Frame benchmarks: <c>host</c> times headless host frames of a physics-heavy scene.</summary>
+/// <summary>
+/// Benchmarks: <c>host</c> times headless host frames of a physics-heavy scene; <c>scenes</c> measures every
+/// registered scene (window, headless, memory, loads, launch) and checks the targets; <c>scene KEY</c> is one scene
+/// of that sweep, run in its own process.
+/// </summary>
 public static class Program
 {
+    /// <summary>Entry point.</summary>
     public static int Main(string[] args)
     {
         string mode = args.Length > 0 ? args[0] : "host";
@@ -12,8 +18,19 @@ public static class Program
             case "host":
                 HostFrameBench.Run();
                 return 0;
+            case "scenes":
+                return SceneSweep.Run(args[1..]);
+            case "scene" when args.Length >= 2:
+                int frames = 1200;
+                float limit = 600f;
+                for (int i = 2; i + 1 < args.Length; i += 2)
+                {
+                    if (args[i] == "--frames") frames = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+                    else if (args[i] == "--limit") limit = float.Parse(args[i + 1], CultureInfo.InvariantCulture);
+                }
+                return SceneRun.Run(args[1], frames, limit);
             default:
-                Console.Error.WriteLine($"unknown benchmark \"{mode}\"; known: host");
+                Console.Error.WriteLine($"unknown benchmark \"{mode}\"; known: host, scenes [--repeat N] [--frames N] [--limit S] [--only K,K], scene KEY");
                 return 2;
         }
     }

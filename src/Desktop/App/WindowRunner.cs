@@ -84,6 +84,7 @@ public sealed class WindowRunner
         int frame = 0;
         var clock = Stopwatch.StartNew();
         double last = 0;
+        Action draw = () => renderer.Draw(host);
         while (!Raylib.WindowShouldClose())
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
@@ -93,11 +94,12 @@ public sealed class WindowRunner
             // A scripted driver plays in fixed 1/60 s frames, as headless, so what it does repeats exactly
             // even when drawing is slower than real time.
             float dt = autoplay != null ? 1f / 60f : Raylib.GetFrameTime();
-            host.RunFrame(dt, () => renderer.Draw(host));
+            host.RunFrame(dt, draw);
             frame++;
             bool ended = host.QuitRequested || (options.Frames is int n && frame >= n) || (autoplay?.Finished(host) ?? false);
             if (ended && options.Screenshot != null) Screenshot.Write(options.Screenshot, session.Log);
             Raylib.EndDrawing();
+            if (frame == 1) session.Log.Write("First frame drawn.");
             audio?.Pump();
             double now = clock.Elapsed.TotalSeconds;
             FrameDone?.Invoke(host, now - last);

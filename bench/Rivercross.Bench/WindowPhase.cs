@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Rivercross.Desktop.Rendering;
+using Rivercross.Game;
+using Rivercross.Game.Scenes;
+using Rivercross.Platform.Audio;
+using Rivercross.Platform.Core;
+using Rivercross.Platform.Storage;
+
+namespace Rivercross.Bench;
+
+/// <summary>
+/// A scene in the game's window, drawn uncapped: the menu is loaded and drawn first (as a player arrives from it),
+/// then the scene is loaded and its play drawn in stretches — every frame at the start, then a stretch every
+/// twenty game seconds until the play is over or the frame budget is spent; the frames between are run undrawn.
+/// </summary>
+public sealed class WindowPhase
+{
+    const int MenuFrames = 30;
+    const int OpeningFrames = 300;
+    const int StretchFrames = 120;
+    const int StretchEvery = 1200;
+    const int Skipped = 3;
+
+    /// <summary>Window width.</summary>
+    public int Width { get; init; } = 1280;
+    /// <summary>Window height.</summary>
+    public int Height { get; init; } = 720;
+    /// <summary>Most frames drawn and timed.</summary>
+    public int FrameBudget { get; init; } = 1200;
+    /// <summary>Game seconds after which a level's play stops.</summary>
+    public float LevelLimit { get; init; } = 600f;
+
+    /// <summary>Frame times of the drawn frames, ms.</summary>
+    public List<double> Frames { get; } = new();
+    /// <summary>Build plus first drawn frame of the scene, ms.</summary>
+    public double LoadMs { get; private set; }
+    /// <summary>Bytes allocated per timed frame.</summary>
+    public double BytesPerFrame { get; private set; }
+    /// <summary>Peak resident memory at the end, MB.</summary>
+    public double PeakRssMb { get; private set; }
+
+    /// <summary>Opens the window, runs the scene, closes the window.</summary>
+    public void Run(SceneEntry scene)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.InitWindow(Width, Height, "Rivercross bench");
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("could not open a window (is there a display?)");
+        try
+        {
+            Raylib.SetTargetFPS(0);
+            using var renderer = new Renderer(_ => { });
+            var host = new Host(new HostOptions
+            {
+                ScreenWidth = Raylib.GetRenderWidth(),
+                ScreenHeight = Raylib.GetRenderHeight(),
+                Scenes = SceneTable.Create(),
+                AudioDevice = new SilentAudioDevice(),
+            });
+            var sceneList = host.Scenes;
+            var warm = sceneList.Get(0) is { } menu && menu.Key != scene.Key ? menu : sceneList.Get(1) ?? scene;
+            host.LoadScene(warm.Key);
+            for (int i = 0; i < MenuFrames; i++) Frame(host, renderer);
+
+            StaticState.Reset();
+            var play = ScenePlay.For(scene, LevelLimit);
+            host.InputSource = play.Input;
+            var sw = Stopwatch.StartNew();
+            host.LoadScene(scene.Key);
+            Frame(host, renderer);
+            LoadMs = sw.Elapsed.TotalMilliseconds;
+            Play(host, renderer, play);
+            PeakRssMb = ProcessMemory.PeakRssMb();
+        }
+        finally { Raylib.CloseWindow(); }
+    }
+
+    void Play(Host host, Renderer renderer, ScenePlay play)
+    {
+        long bytes = 0;
+        int frame = 0, inStretch = 0;
+        while (!play.Over(host) && !host.QuitRequested && Frames.Count < FrameBudget)
+        {
+            frame++;
+            bool draw = frame <= OpeningFrames || frame % StretchEvery < StretchFrames;
+            if (!draw) { host.RunFrame(1f / 60f); inStretch = 0; continue; }
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long t0 = Stopwatch.GetTimestamp();
+            Frame(host, renderer);
+            double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            // the first frames of a stretch upload what came into view while undrawn
+            if (++inStretch <= Skipped && frame > OpeningFrames) continue;
+            Frames.Add(ms);
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        BytesPerFrame = Frames.Count > 0 ? bytes / (double)Frames.Count : 0;
+    }
+
+    static void Frame(Host host, Renderer renderer)
+    {
+        host.ScreenWidth = Math.Max(1, Raylib.GetRenderWidth());
+        host.ScreenHeight = Math.Max(1, Raylib.GetRenderHeight());
+        Raylib.BeginDrawing();
+        host.RunFrame(1f / 60f, () => renderer.Draw(host));
+        Raylib.EndDrawing();
+    }
+}
