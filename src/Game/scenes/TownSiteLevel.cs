@@ -61,13 +61,13 @@ public static class TownSiteLevel
         });
     }
 
-    /// <summary>The collision rules on a vehicle with <see cref="Lives"/> life icons on the HUD under the timer.</summary>
+    /// <summary>The collision rules on a vehicle with <see cref="Lives"/> life icons on the HUD under the prize.</summary>
     public static heicalcollision Collisions(Host host, LevelFrame frame, SceneObject vehicle, SceneObject[] traffic)
     {
         TownSiteRadarArt.Register(host);
-        var lives = host.Create("lives", frame.LeftEdge);
+        var lives = host.Create("lives", frame.RightEdge);
         lives.Layer = Layers.Hud;
-        lives.Transform.LocalPosition = frame.TimerGroup.Transform.LocalPosition + new Vector3(0, -38, 0);
+        lives.Transform.LocalPosition = frame.RewardGroup.Transform.LocalPosition + new Vector3(-60, -38, 0);
         var icons = new SceneObject[Lives];
         for (int i = 0; i < Lives; i++)
         {
