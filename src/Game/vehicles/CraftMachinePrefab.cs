@@ -28,6 +28,8 @@ public static class CraftMachinePrefab
     public const float BedLength = 7.6f;
     /// <summary>Half the track gauge and the wheel radius.</summary>
     public const float HalfTrack = 1.25f, WheelRadius = 0.55f;
+    /// <summary>Height of the tracks' middle above the root: their tread on the ground.</summary>
+    const float TrackY = 0.5f - RideHeight;
 
     static readonly Color Orange = Color.FromHex("#E8702A");
     static readonly Color DarkOrange = Color.FromHex("#B4521B");
@@ -67,12 +69,12 @@ public static class CraftMachinePrefab
         var rollers = new List<Transform>();
         foreach (int side in new[] { -1, 1 })
         {
-            Part(host, model, "track", Shapes.Cube, tread, new Vector3(side * HalfTrack, -0.05f, 2.2f), new Vector3(0.8f, 1.0f, 9.2f));
-            Part(host, model, "track-front", Shapes.WheelCylinder, tread, new Vector3(side * HalfTrack, -0.05f, 6.8f), new Vector3(0.8f, 1.0f, 1.0f));
-            Part(host, model, "track-rear", Shapes.WheelCylinder, tread, new Vector3(side * HalfTrack, -0.05f, -2.4f), new Vector3(0.8f, 1.0f, 1.0f));
+            Part(host, model, "track", Shapes.Cube, tread, new Vector3(side * HalfTrack, TrackY, 2.2f), new Vector3(0.8f, 1.0f, 9.2f));
+            Part(host, model, "track-front", Shapes.WheelCylinder, tread, new Vector3(side * HalfTrack, TrackY, 6.8f), new Vector3(0.8f, 1.0f, 1.0f));
+            Part(host, model, "track-rear", Shapes.WheelCylinder, tread, new Vector3(side * HalfTrack, TrackY, -2.4f), new Vector3(0.8f, 1.0f, 1.0f));
             for (int i = 0; i < 7; i++)
                 rollers.Add(Part(host, model, "roller", Shapes.WheelCylinder, i is 0 or 6 ? dark : steel,
-                    new Vector3(side * (HalfTrack + 0.42f), -0.05f, -2.4f + i * 1.53f), new Vector3(0.06f, i is 0 or 6 ? 0.8f : 0.5f, i is 0 or 6 ? 0.8f : 0.5f)).Transform);
+                    new Vector3(side * (HalfTrack + 0.42f), TrackY, -2.4f + i * 1.53f), new Vector3(0.06f, i is 0 or 6 ? 0.8f : 0.5f, i is 0 or 6 ? 0.8f : 0.5f)).Transform);
         }
         Part(host, model, "hull", Shapes.Cube, dark, new Vector3(0, 0.55f, 2.2f), new Vector3(1.7f, 0.7f, 9.6f));
         // the bed: a steel deck with side rails and stakes

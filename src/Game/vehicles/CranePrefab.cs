@@ -24,7 +24,7 @@ public static class CranePrefab
     /// <summary>Motor torque scale (the pads give 0.6 of it per driven wheel).</summary>
     public const float EnginePower = 12000f;
     /// <summary>Height of the root above the ground when the crane stands on its wheels.</summary>
-    public const float RideHeight = 0.85f;
+    public const float RideHeight = 0.34f;
     /// <summary>Wheel radius.</summary>
     public const float WheelRadius = 0.6f;
     /// <summary>Half the track gauge.</summary>
@@ -101,13 +101,13 @@ public static class CranePrefab
         for (int i = 0; i < 2; i++)
         {
             var pivot = host.Create(i == 0 ? "steer-left" : "steer-right", model);
-            pivot.Transform.LocalPosition = mounts[i];
+            pivot.Transform.LocalPosition = mounts[i] + new Vector3(0, WheelRadius - RideHeight, 0);
             frdisks[i] = pivot.Transform;
             tyres.Add(Tyre(host, pivot, m.Rubber, m.Steel, Vector3.Zero, WheelRadius, 0.5f).Transform);
         }
         foreach (int side in new[] { -1, 1 })
             foreach (float z in new[] { 2.5f, -2.6f, -4.0f })
-                tyres.Add(Tyre(host, model, m.Rubber, m.Steel, new Vector3(side * HalfTrack, 0, z), WheelRadius, 0.5f).Transform);
+                tyres.Add(Tyre(host, model, m.Rubber, m.Steel, new Vector3(side * HalfTrack, WheelRadius - RideHeight, z), WheelRadius, 0.5f).Transform);
 
         var (superstructure, arm, rope, hook) = BuildSuperstructure(host, root, m);
         var slew = superstructure.AddComponent<CraneSlew>(s => s.crane = body);
@@ -145,8 +145,8 @@ public static class CranePrefab
         Part(host, model, "deck", Shapes.Cube, m.Yellow, new Vector3(0, 0.78f, -0.9f), new Vector3(2.5f, 0.45f, 8.6f));
         foreach (int side in new[] { -1, 1 })
         {
-            Part(host, model, "fender-front", Shapes.Cube, m.DarkYellow, new Vector3(side * 1.05f, 0.75f, 3.2f), new Vector3(0.6f, 0.12f, 2.9f));
-            Part(host, model, "fender-rear", Shapes.Cube, m.DarkYellow, new Vector3(side * 1.05f, 0.75f, -3.3f), new Vector3(0.6f, 0.12f, 2.9f));
+            Part(host, model, "fender-front", Shapes.Cube, m.DarkYellow, new Vector3(side * 1.05f, 0.95f, 3.2f), new Vector3(0.6f, 0.12f, 2.9f));
+            Part(host, model, "fender-rear", Shapes.Cube, m.DarkYellow, new Vector3(side * 1.05f, 0.95f, -3.3f), new Vector3(0.6f, 0.12f, 2.9f));
             Part(host, model, "toolbox", Shapes.Cube, m.Steel, new Vector3(side * 1.15f, 0.55f, 0.4f), new Vector3(0.35f, 0.5f, 2.2f));
             Part(host, model, "mirror", Shapes.Cube, m.Steel, new Vector3(side * 1.4f, 2.1f, 5.1f), new Vector3(0.08f, 0.4f, 0.25f));
         }
