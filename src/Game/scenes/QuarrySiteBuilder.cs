@@ -161,7 +161,7 @@ public static partial class QuarrySiteBuilder
         var pile = host.Create(name, root);
         pile.Transform.Position = at;
         pile.Transform.LocalScale = new Vector3(3, 5, 2.5f);
-        pile.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(8f / 3, 3.2f / 5, 8f / 2.5f); c.Center = new Vector3(0, 1.6f / 5, 0); });
+        pile.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(8f / 3, 4f / 5, 8f / 2.5f); c.Center = new Vector3(0, 2f / 5, 0); });
         var mound = host.Create("mound", pile);
         mound.Transform.LocalScale = new Vector3(9f / 3, 4f / 5, 9f / 2.5f);
         mound.AddComponent<MeshRenderer>(r => { r.Mesh = Shapes.Mound; r.Material = m; });
