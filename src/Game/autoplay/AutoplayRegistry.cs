@@ -6,6 +6,9 @@ public static class AutoplayRegistry
     static readonly Dictionary<int, Func<IAutoplayDriver>> Drivers = new()
     {
         [Scenes.RailroadLevelling.Index] = () => new EmbankmentDriver(),
+        [Scenes.RailroadLayLadders.Index] = () => new LayLaddersDriver(),
+        [Scenes.RiverLayLadders.Index] = () => new LayLaddersDriver(),
+        [Scenes.TownTaxi.Index] = () => new TaxiDriver(),
         [Scenes.RiverLadders.Index] = () => new ForkliftDriver(),
         [Scenes.RiverSteelRods.Index] = () => new ForkliftDriver(),
         [Scenes.RailroadLadders.Index] = () => new ForkliftDriver(),
@@ -18,6 +21,8 @@ public static class AutoplayRegistry
         [Scenes.TownBus.Index] = () => new CityBusDriver(),
         [Scenes.TownTruckDelivery.Index] = () => new TruckDeliveryDriver(),
         [Scenes.QuarryExcavator.Index] = () => new ExcavatorDumperDriver(),
+        [Scenes.QuarryWetGround.Index] = () => new WetGroundDriver(),
+        [Scenes.QuarryClearStones.Index] = () => new ClearStonesDriver(),
         [Scenes.FarmPlough.Index] = () => new FarmDriver(),
         [Scenes.FarmSpray.Index] = () => new FarmDriver(),
         [Scenes.QuarrySandToMixer.Index] = () => new SandToMixerDriver(),

@@ -15,6 +15,8 @@ public static class SceneTable
         registry.Register(2, "River bridge levels", RiverLevelList.Build);
         registry.Register(3, "Railroad bridge levels", RailroadLevelList.Build);
         registry.Register(17, "Excavator shop", ExcavatorShop.Build);
+        registry.Register(RailroadLayLadders.Index, RailroadLayLadders.Title, RailroadLayLadders.Build);
+        registry.Register(RiverLayLadders.Index, RiverLayLadders.Title, RiverLayLadders.Build);
         registry.Register(TownBus.Index, TownBus.Title, TownBus.Build);
         registry.Register(TownTruckDelivery.Index, TownTruckDelivery.Title, TownTruckDelivery.Build);
         registry.Register(RiverPillarsAndSlabs.Index, RiverPillarsAndSlabs.Title, RiverPillarsAndSlabs.Build);
@@ -23,6 +25,9 @@ public static class SceneTable
         registry.Register(RiverSmoothDeck.Index, RiverSmoothDeck.Title, RiverSmoothDeck.Build);
         registry.Register(RailroadConcretePour.Index, RailroadConcretePour.Title, RailroadConcretePour.Build);
         registry.Register(QuarryExcavator.Index, QuarryExcavator.Title, QuarryExcavator.Build);
+        registry.Register(TownTaxi.Index, TownTaxi.Title, TownTaxi.Build);
+        registry.Register(QuarryWetGround.Index, QuarryWetGround.Title, QuarryWetGround.Build);
+        registry.Register(QuarryClearStones.Index, QuarryClearStones.Title, QuarryClearStones.Build);
         registry.Register(FarmPlough.Index, FarmPlough.Title, FarmPlough.Build);
         registry.Register(FarmSpray.Index, FarmSpray.Title, FarmSpray.Build);
         registry.Register(RiverLadders.Index, RiverLadders.Title, RiverLadders.Build);
