@@ -108,15 +108,9 @@ public static partial class TownSiteBuilder
         return o;
     }
 
-    static SceneObject Visual(Host host, SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3 euler = default)
-    {
-        var o = host.Create(name, parent);
-        o.Transform.Position = position;
-        o.Transform.LocalScale = scale;
-        if (euler != default) o.Transform.LocalRotation = MathUtil.FromEuler(euler);
-        o.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = material; });
-        return o;
-    }
+    // every group of the town sits at the origin, so local places are world places
+    static SceneObject Visual(Host host, SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3 euler = default) =>
+        Vehicles.PrefabParts.Part(host, parent, name, mesh, material, position, scale, euler);
 
     // a flat strip lying on the ground, drawn only
     static SceneObject Strip(Host host, SceneObject parent, string name, Material material, float x0, float z0, float x1, float z1, float y, bool shadows = false)

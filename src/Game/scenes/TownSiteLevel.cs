@@ -82,6 +82,7 @@ public static class TownSiteLevel
         frame.TimerGroup.AddComponent<ShowWith>(s => s.Other = lives);
         var reason = frame.FailedPanel.Transform.Find("message")!.Owner.GetComponent<TextMesh>()!;
         reason.Text = "Mind the traffic and the people.";
+        frame.MainCamera.AddComponent<TownSiteCrashView>();
         return vehicle.AddComponent<heicalcollision>(h =>
         {
             h.carcontrol = frame.Joystick;

@@ -25,13 +25,10 @@ public static class CityBusPrefab
     {
         var bus = TownVehicleKit.Build(host, name, position, heading, Setup);
         var m = bus.Model;
+        var (glass, dark, lamp, tail) = TrimOf("bus");
         var red = new Material("bus-red", Color.FromHex("#C8302A"));
         var white = new Material("bus-white", Color.FromHex("#F1EFEA"));
-        var glass = new Material("bus-glass", Color.FromHex("#22303B"));
-        var dark = new Material("bus-dark", Color.FromHex("#1E2023"));
         var board = new Material("bus-board", Color.FromHex("#FFB02E")) { Unlit = true };
-        var lamp = new Material("bus-lamp", Color.FromHex("#FFF6D0")) { Unlit = true };
-        var tail = new Material("bus-tail", Color.FromHex("#C4161C")) { Unlit = true };
         float half = Length / 2;
 
         Part(host, m, "lowerBody", Shapes.Cube, red, new Vector3(0, 1.15f, 0), new Vector3(2.55f, 1.4f, Length));
@@ -44,6 +41,9 @@ public static class CityBusPrefab
         Part(host, m, "windscreen", Shapes.Cube, glass, new Vector3(0, 2.1f, half + 0.02f), new Vector3(2.3f, 1.5f, 0.06f));
         Part(host, m, "routeBoard", Shapes.Cube, board, new Vector3(0, 2.95f, half + 0.03f), new Vector3(1.8f, 0.3f, 0.05f));
         Part(host, m, "rearWindow", Shapes.Cube, glass, new Vector3(0, 2.4f, -half - 0.02f), new Vector3(2.1f, 0.8f, 0.05f));
+        Part(host, m, "rearBoard", Shapes.Cube, board, new Vector3(0, 2.95f, -half - 0.03f), new Vector3(0.9f, 0.28f, 0.05f));
+        Part(host, m, "engineGrille", Shapes.Cube, dark, new Vector3(0, 1.25f, -half - 0.03f), new Vector3(1.6f, 0.5f, 0.05f));
+        Part(host, m, "sideStripe", Shapes.Cube, white, new Vector3(0, 1.55f, 0), new Vector3(2.57f, 0.12f, Length - 0.6f));
         // two doors on the kerb side: dark glass with a bright frame
         foreach (float z in new[] { 4.2f, -0.6f })
         {

@@ -23,14 +23,11 @@ public static class DeliveryTruckPrefab
     {
         var truck = TownVehicleKit.Build(host, name, position, heading, Setup);
         var m = truck.Model;
+        var (glass, dark, lamp, tail) = TrimOf("truck");
         var cab = new Material("truck-cab", Color.FromHex("#2457A6"));
         var box = new Material("truck-box", Color.FromHex("#EEEDE8"));
         var stripe = new Material("truck-stripe", Color.FromHex("#F28C28"));
-        var glass = new Material("truck-glass", Color.FromHex("#22303B"));
-        var dark = new Material("truck-dark", Color.FromHex("#1E2023"));
         var chrome = new Material("truck-chrome", Color.FromHex("#B9BEC4"));
-        var lamp = new Material("truck-lamp", Color.FromHex("#FFF6D0")) { Unlit = true };
-        var tail = new Material("truck-tail", Color.FromHex("#C4161C")) { Unlit = true };
         float half = Length / 2;
 
         Part(host, m, "chassisRail", Shapes.Cube, dark, new Vector3(0, 0.75f, -0.2f), new Vector3(1.6f, 0.3f, Length - 0.4f));

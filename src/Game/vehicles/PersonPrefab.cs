@@ -5,6 +5,8 @@ using Rivercross.Platform.Core;
 using Rivercross.Platform.Physics;
 using Rivercross.Platform.Rendering;
 
+using static Rivercross.Game.Vehicles.PrefabParts;
+
 namespace Rivercross.Game.Vehicles;
 
 /// <summary>
@@ -54,10 +56,10 @@ public static class PersonPrefab
         {
             string s = side < 0 ? "L" : "R";
             // limbs hang from a joint at the shoulder or the hip, so the clips swing them from there
-            var arm = Joint(host, body, "arm" + s, new Vector3(side * 0.32f, 1.48f, 0));
+            var arm = Pivot(host, body, "arm" + s, new Vector3(side * 0.32f, 1.48f, 0));
             Part(host, arm, "upper", Shapes.Cube, shirt, new Vector3(0, -0.17f, 0), new Vector3(0.13f, 0.34f, 0.14f));
             Part(host, arm, "fore", Shapes.Cube, skin, new Vector3(0, -0.47f, 0), new Vector3(0.11f, 0.3f, 0.12f));
-            var leg = Joint(host, body, "leg" + s, new Vector3(side * 0.12f, 0.82f, 0));
+            var leg = Pivot(host, body, "leg" + s, new Vector3(side * 0.12f, 0.82f, 0));
             Part(host, leg, "thigh", Shapes.Cube, trousers, new Vector3(0, -0.2f, 0), new Vector3(0.18f, 0.42f, 0.2f));
             Part(host, leg, "shin", Shapes.Cube, trousers, new Vector3(0, -0.56f, 0), new Vector3(0.16f, 0.34f, 0.18f));
             Part(host, leg, "foot", Shapes.Cube, shoe, new Vector3(0, -0.77f, 0.06f), new Vector3(0.16f, 0.08f, 0.28f));
@@ -123,21 +125,5 @@ public static class PersonPrefab
         c.Key("body/armR", 0f, euler: Vector3.Zero);
         c.Key("body/armR", 0.5f, euler: new Vector3(0, 0, 70));
         return c;
-    }
-
-    static SceneObject Joint(Host host, SceneObject parent, string name, Vector3 at)
-    {
-        var o = host.Create(name, parent);
-        o.Transform.LocalPosition = at;
-        return o;
-    }
-
-    static SceneObject Part(Host host, SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)
-    {
-        var o = host.Create(name, parent);
-        o.Transform.LocalPosition = position;
-        o.Transform.LocalScale = scale;
-        o.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = material; });
-        return o;
     }
 }

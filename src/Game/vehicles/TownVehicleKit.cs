@@ -54,8 +54,10 @@ public static class TownVehicleKit
         Point(host, root, "rearBumper", new Vector3(0, chassis.BodyLift - OriginHeight, -front));
         Point(host, root, "roofTop", new Vector3(0, top, 0));
         Point(host, root, "radarCentre", Vector3.Zero);
-        // where the camera looks from when the vehicle has crashed: up and off to the side
-        Point(host, root, "crashView", new Vector3(-9f, top + 5f, front + 6f));
+        // where the camera looks from when the vehicle has crashed: up and off to the side, facing the vehicle
+        var crash = new Vector3(-9f, top + 5f, front + 6f);
+        Point(host, root, "crashView", crash);
+        root.Transform.GetChild(10).LocalRotation = MathUtil.LookRotation(Vector3.Normalize(new Vector3(0, 0.5f, 0) - crash), Vector3.UnitY);
 
         var tyre = new Material("town-tyre", Color.FromHex("#1B1B1C"));
         var hub = new Material("town-hub", Color.FromHex("#C9CDD2"));
@@ -113,14 +115,17 @@ public static class TownVehicleKit
 
     static void Point(Host host, SceneObject root, string name, Vector3 at) => host.Create(name, root).Transform.LocalPosition = at;
 
-    /// <summary>Adds a drawn box to a vehicle's model.</summary>
-    public static SceneObject Part(Host host, SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3 euler = default)
-    {
-        var o = host.Create(name, parent);
-        o.Transform.LocalPosition = position;
-        o.Transform.LocalScale = scale;
-        if (euler != default) o.Transform.LocalRotation = MathUtil.FromEuler(euler);
-        o.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = material; });
-        return o;
-    }
+    /// <summary>Adds a drawn part to a vehicle's model.</summary>
+    public static SceneObject Part(Host host, SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3 euler = default) =>
+        PrefabParts.Part(host, parent, name, mesh, material, position, scale, euler);
+
+    /// <summary>The materials every town vehicle's trim uses: glass, black trim, head lamps and tail lamps.</summary>
+    public sealed record Trim(Material Glass, Material Dark, Material Lamp, Material Tail);
+
+    /// <summary>The trim materials, named after the vehicle.</summary>
+    public static Trim TrimOf(string vehicle) => new(
+        new Material(vehicle + "-glass", Color.FromHex("#22303B")),
+        new Material(vehicle + "-dark", Color.FromHex("#1E2023")),
+        new Material(vehicle + "-lamp", Color.FromHex("#FFF6D0")) { Unlit = true },
+        new Material(vehicle + "-tail", Color.FromHex("#C4161C")) { Unlit = true });
 }

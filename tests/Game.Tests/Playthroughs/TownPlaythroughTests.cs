@@ -59,7 +59,10 @@ public sealed class TownPlaythroughTests(ITestOutputHelper output)
         play.RunUntilEnded(90);
 
         Assert.Equal(LevelOutcome.Failed, play.Dialogs.Outcome);
-        Assert.Equal("You have killed a Civilian", play.Host.Registry.Of<heicalcollision>().Cast<heicalcollision>().Single().levelFailText.Text);
+        var rules = play.Host.Registry.Of<heicalcollision>().Cast<heicalcollision>().Single();
+        Assert.Equal("You have killed a Civilian", rules.levelFailText.Text);
+        // the view has gone to the bus's crash view
+        Assert.Same(rules.Transform.GetChild(heicalcollision.CrashViewChild), play.Host.FindWithTag("MainCamera")!.GetComponent<SpectatorView>()!.Cube);
     }
 
     // starts the level and drives flat out at the nearest civilian, on the pavement if need be
