@@ -34,7 +34,7 @@ public static partial class FarmSiteBuilder
         Yard(host, root);
 
         var view = host.Create("fieldView", root);
-        view.Transform.Position = new Vector3(FarmSite.FieldEast + 26, G + 24, FarmSite.FieldSouth - 22);
+        view.Transform.Position = new Vector3(FarmSite.FieldEast + 12, G + 17, FarmSite.FieldSouth - 16);
         view.Transform.LookAt(new Vector3(0, G, 2));
 
         var site = new FarmSite(root, tiles, view);
