@@ -25,6 +25,7 @@ public static class AutoplayRegistry
         [Scenes.QuarryClearStones.Index] = () => new ClearStonesDriver(),
         [Scenes.FarmPlough.Index] = () => new FarmDriver(),
         [Scenes.FarmSpray.Index] = () => new FarmDriver(),
+        [Scenes.HarbourRobots.Index] = () => new RobotLoadingDriver(),
         [Scenes.QuarrySandToMixer.Index] = () => new SandToMixerDriver(),
     };
 

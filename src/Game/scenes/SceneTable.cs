@@ -35,6 +35,7 @@ public static class SceneTable
         registry.Register(RailroadLadders.Index, RailroadLadders.Title, RailroadLadders.Build);
         registry.Register(RailroadSteelRods.Index, RailroadSteelRods.Title, RailroadSteelRods.Build);
         registry.Register(QuarrySandToMixer.Index, QuarrySandToMixer.Title, QuarrySandToMixer.Build);
+        registry.Register(HarbourRobots.Index, HarbourRobots.Title, HarbourRobots.Build);
         registry.RegisterNamed("gallery", "Gallery", Gallery.Build);
     }
 
