@@ -50,6 +50,7 @@ public static class HarbourRobots
             HasNext = false,
             ViewDistance = 700f,
         });
+        frame.FailedPanel.Transform.Find("message")!.Owner.GetComponent<TextMesh>()!.Text = "A robot walked off the quay into the water.";
         frame.MainCamera.AddComponent<HarbourSiteRobotView>(v => { v.next = yellow; v.carCamera = frame.CarCamera; });
 
         var joy1 = WalkJoystickPrefab.Build(host, frame.Joystick, white);
