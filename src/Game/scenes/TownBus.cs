@@ -23,6 +23,9 @@ public static class TownBus
     /// <summary>The bays of the four stops, in route order.</summary>
     public static readonly int[] StopBays = [1, 2, 4, 5];
 
+    // a stop's volume lies under the front of the bay, so that the bus that noses into it is parked without a jump
+    const float StopLength = 4f, StopAhead = CityBusPrefab.Length / 2 - 2.5f + StopLength / 2;
+
     /// <summary>Builds the scene.</summary>
     public static void Build(Host host)
     {
@@ -32,10 +35,10 @@ public static class TownBus
         var frame = TownSiteLevel.Frame(host, site, bus.Root, Title, Task);
         var pedals = VehiclePedalsPrefab.Build(host, frame.Joystick, bus.Driver);
 
-        var (_, _, pCube1) = TownSiteLevel.Spot(host, site, TownSite.Bay(StopBays[0]), "busParking", "pCube1", true);
-        var (_, _, pCube3) = TownSiteLevel.Spot(host, site, TownSite.Bay(StopBays[1]), "busParking2", "pCube3", true);
-        var (dropOff1, _, pCube4) = TownSiteLevel.Spot(host, site, TownSite.Bay(StopBays[2]), "busParking3", "pCube4", false);
-        var (_, _, pCube6) = TownSiteLevel.Spot(host, site, TownSite.Bay(StopBays[3]), "busParking4", "pCube6", false);
+        var (_, _, pCube1) = TownSiteLevel.Spot(host, site, TownSite.Bay(StopBays[0]), "busParking", "pCube1", true, StopLength, StopAhead);
+        var (_, _, pCube3) = TownSiteLevel.Spot(host, site, TownSite.Bay(StopBays[1]), "busParking2", "pCube3", true, StopLength, StopAhead);
+        var (dropOff1, _, pCube4) = TownSiteLevel.Spot(host, site, TownSite.Bay(StopBays[2]), "busParking3", "pCube4", false, StopLength, StopAhead);
+        var (_, _, pCube6) = TownSiteLevel.Spot(host, site, TownSite.Bay(StopBays[3]), "busParking4", "pCube6", false, StopLength, StopAhead);
         // the bus has no third drop-off: its spare bay rides with the first drop-off spot
         var pCube2 = host.Create("pCube2", site.Root);
         var pCube5 = host.Create("pCube5", dropOff1);

@@ -97,20 +97,21 @@ public static class TownSiteLevel
     }
 
     /// <summary>
-    /// A stop: the trigger volume named <paramref name="volumeName"/> over a bay anchor, with the bay point
-    /// <paramref name="bayName"/> the vehicle is parked at, under a spot object that may start hidden.
+    /// A stop: the trigger volume named <paramref name="volumeName"/> over a bay anchor (its centre
+    /// <paramref name="ahead"/> along the bay), with the bay point <paramref name="bayName"/> the vehicle is parked
+    /// at, under a spot object that may start hidden.
     /// </summary>
-    public static (SceneObject Spot, SceneObject Volume, SceneObject Bay) Spot(Host host, TownSite site, string anchor, string volumeName, string bayName, bool activeAtStart, float length = 9f)
+    public static (SceneObject Spot, SceneObject Volume, SceneObject Bay) Spot(Host host, TownSite site, string anchor, string volumeName, string bayName, bool activeAtStart, float length = 9f, float ahead = 0f)
     {
         var a = site.Anchor(anchor).Transform;
         var spot = host.Create(volumeName + "Spot", site.Root);
         spot.Transform.Position = a.Position;
         spot.Transform.Rotation = a.Rotation;
         var volume = host.Create(volumeName, spot);
-        volume.Transform.LocalPosition = new Vector3(0, 1.5f, 0);
+        volume.Transform.LocalPosition = new Vector3(0, 1.5f, ahead);
         volume.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(4.5f, 3f, length); });
         var glow = host.Create("marker", volume);
-        glow.Transform.LocalPosition = new Vector3(0, -1.45f, 0);
+        glow.Transform.LocalPosition = new Vector3(0, -1.45f, -ahead);
         glow.Transform.LocalScale = new Vector3(3.6f, 0.05f, 12f);
         glow.AddComponent<MeshRenderer>(r => { r.Mesh = Shapes.Cube; r.Material = new Material("stop-glow", Color.FromHex("#39D353").WithAlpha(0.45f)) { Unlit = true, Transparent = true }; r.CastShadows = false; });
         var bay = host.Create(bayName, spot);
