@@ -9,6 +9,7 @@ public static class AutoplayRegistry
         [Scenes.RailroadLayLadders.Index] = () => new LayLaddersDriver(),
         [Scenes.RiverLayLadders.Index] = () => new LayLaddersDriver(),
         [Scenes.TownTaxi.Index] = () => new TaxiDriver(),
+        [Scenes.TownCarCarrier.Index] = () => new CarCarrierDriver(),
         [Scenes.RiverLadders.Index] = () => new ForkliftDriver(),
         [Scenes.RiverSteelRods.Index] = () => new ForkliftDriver(),
         [Scenes.RailroadLadders.Index] = () => new ForkliftDriver(),

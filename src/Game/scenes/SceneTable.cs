@@ -26,6 +26,7 @@ public static class SceneTable
         registry.Register(RailroadConcretePour.Index, RailroadConcretePour.Title, RailroadConcretePour.Build);
         registry.Register(QuarryExcavator.Index, QuarryExcavator.Title, QuarryExcavator.Build);
         registry.Register(TownTaxi.Index, TownTaxi.Title, TownTaxi.Build);
+        registry.Register(TownCarCarrier.Index, TownCarCarrier.Title, TownCarCarrier.Build);
         registry.Register(QuarryWetGround.Index, QuarryWetGround.Title, QuarryWetGround.Build);
         registry.Register(QuarryClearStones.Index, QuarryClearStones.Title, QuarryClearStones.Build);
         registry.Register(FarmPlough.Index, FarmPlough.Title, FarmPlough.Build);
