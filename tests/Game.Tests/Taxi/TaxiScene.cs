@@ -9,13 +9,13 @@ using Rivercross.Platform.Physics;
 
 namespace Rivercross.Game.Tests.Taxi;
 
-/// <summary>The taxi level loaded headless, with a player's mouse and keys and a hand to put the taxi where a test wants it.</summary>
+/// <summary>The taxi level (or another town level) loaded headless, with a player's mouse and keys and a hand to put the taxi where a test wants it.</summary>
 sealed class TaxiScene
 {
     public readonly TestInput Input = new();
     public readonly LevelPlay Play;
 
-    public TaxiScene() => Play = new LevelPlay(TownTaxi.Index, Input);
+    public TaxiScene(int sceneIndex = TownTaxi.Index) => Play = new LevelPlay(sceneIndex, Input);
 
     public Host Host => Play.Host;
     public SceneObject Taxi => Host.Find("taxi")!;
@@ -35,6 +35,15 @@ sealed class TaxiScene
         Input.Held = false;
         for (int i = 0; i < 30 && Host.Registry.LiveOf<TimeController>().Count == 0; i++) Host.Step();
         Assert.NotEmpty(Host.Registry.LiveOf<TimeController>());
+    }
+
+    /// <summary>Puts a vehicle at rest at a point of the ground, facing a heading, and lets a frame pass.</summary>
+    public void Place(SceneObject vehicle, Vector3 ground, float heading)
+    {
+        vehicle.Transform.Position = ground with { Y = ground.Y + TownVehicleHeight };
+        vehicle.Transform.Rotation = MathUtil.FromEuler(0, heading, 0);
+        vehicle.GetComponent<RigidBody>()!.Velocity = Vector3.Zero;
+        Host.Step();
     }
 
     /// <summary>Puts the taxi at rest in a stop's volume, facing along the lane, and steps until it is parked; returns the game time it parked at.</summary>
