@@ -36,7 +36,8 @@ public static class TownTruckDelivery
         bay.Tag = "parking";
         bay.Transform.Position = yard.Position + new Vector3(0, 0.04f, 0);
         bay.Transform.Rotation = yard.Rotation;
-        bay.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(5f, 0.06f, 18f); });
+        // short, so that the truck rolling in is taken the last few metres into the bay
+        bay.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(5f, 0.06f, 6f); });
         var parkingRef = host.Create("parkingRef", bay);
         parkingRef.Transform.LocalPosition = Vector3.Zero;
         var delivered = host.Create("delivered", site.Root);
@@ -46,8 +47,9 @@ public static class TownTruckDelivery
         delivered.Transform.LocalScale = new Vector3(1.2f, 0.3f, 1.2f);
         delivered.SetActive(false);
 
+        // the end lies under the front of the bay: a truck reaches it only once the bay has taken it in
         var end = host.Create("truckDesCube", site.Root);
-        end.Transform.Position = yard.Position + new Vector3(0, 1.5f, 0);
+        end.Transform.Position = yard.TransformPoint(new Vector3(0, 1.5f, 3.5f));
         end.Transform.Rotation = yard.Rotation;
         end.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(2f, 3f, 2f); });
 
