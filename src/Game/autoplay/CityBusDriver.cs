@@ -24,7 +24,7 @@ public sealed class CityBusDriver : ScriptedDriver
         var loading = host.Registry.LiveOf<CarLoading>().First();
         var driver = loading.Owner.GetComponent<VehicleDriver>()!;
         var drive = new TownDriving(host, driver, Route);
-        var stops = new[] { "busParking", "busParking2", "busParking3", "busParking4" };
+        var stops = new[] { "busParking", "busParking2", "busParking3", "busParking4" }.Select(host.FindIncludingInactive).OfType<SceneObject>().ToArray();
         var crossing = host.Find("TownSite/parkingcube");
 
         while (!Ended(host))
@@ -36,7 +36,7 @@ public sealed class CityBusDriver : ScriptedDriver
                 continue;
             }
             // ease in near the next stop or the crossing
-            var next = stops.Select(host.FindIncludingInactive).FirstOrDefault(s => s != null && s.ActiveInHierarchy);
+            var next = stops.FirstOrDefault(s => s.ActiveInHierarchy);
             float limit = 9f;
             if (next != null && Ahead(drive, next) < 30) limit = 4f;
             if (crossing != null && crossing.ActiveSelf && Ahead(drive, crossing) < 25) limit = 4f;

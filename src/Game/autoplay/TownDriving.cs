@@ -41,7 +41,7 @@ public sealed class TownDriving
     /// <summary>The vehicle's position on the ground plane.</summary>
     public Vector2 Position => new(driver.Transform.Position.X, driver.Transform.Position.Z);
 
-    /// <summary>The route's last point is within <paramref name="distance"/>.</summary>
+    /// <summary>The vehicle is within <paramref name="distance"/> of a point on the ground plane.</summary>
     public bool Near(Vector2 point, float distance) => Vector2.Distance(Position, point) < distance;
 
     /// <summary>True while the vehicle is held (parked or stopped at a crossing).</summary>
