@@ -55,7 +55,7 @@ public static class QuarrySandToMixer
             Task = Task,
             Car = loader.Root,
             Water = site.WaterSurface,
-            LeftView = new LevelFrameViewPoint(mixer + new Vector3(-28, 14, 24), mixer + new Vector3(0, 2, 4)),
+            LeftView = new LevelFrameViewPoint(mixer + new Vector3(-17, 9, 16), mixer + new Vector3(0, 2, 4)),
             RightView = new LevelFrameViewPoint(mixer + new Vector3(30, 16, 26), site.At(QuarrySite.SandPile)),
             UpView = new LevelFrameViewPoint(new Vector3(-20, 90, -60), new Vector3(-20, 0, -59)),
         });
