@@ -5,7 +5,7 @@ namespace Rivercross.Bench;
 /// <summary>
 /// Benchmarks: <c>host</c> times headless host frames of a physics-heavy scene; <c>scenes</c> measures every
 /// registered scene (window, headless, memory, loads, launch) and checks the targets; <c>scene KEY</c> is one scene
-/// of that sweep, run in its own process.
+/// of that sweep, run in its own process; <c>allocs KEY</c> shows which types a scene's frames allocate.
 /// </summary>
 public static class Program
 {
@@ -20,6 +20,10 @@ public static class Program
                 return 0;
             case "scenes":
                 return SceneSweep.Run(args[1..]);
+            case "loads" when args.Length >= 2:
+                return LoadRun.Run(args[1]);
+            case "allocs" when args.Length >= 2:
+                return AllocationRun.Run(args[1], args.Length >= 3 ? float.Parse(args[2], CultureInfo.InvariantCulture) : 600f);
             case "scene" when args.Length >= 2:
                 int frames = 1200;
                 float limit = 600f;
@@ -30,7 +34,7 @@ public static class Program
                 }
                 return SceneRun.Run(args[1], frames, limit);
             default:
-                Console.Error.WriteLine($"unknown benchmark \"{mode}\"; known: host, scenes [--repeat N] [--frames N] [--limit S] [--only K,K], scene KEY");
+                Console.Error.WriteLine($"unknown benchmark \"{mode}\"; known: host, scenes [--repeat N] [--frames N] [--limit S] [--only K,K], scene KEY, allocs KEY [SECONDS]");
                 return 2;
         }
     }

@@ -35,8 +35,22 @@ public sealed class WindowPhase
     public List<double> Frames { get; } = new();
     /// <summary>Build plus first drawn frame of the scene, ms.</summary>
     public double LoadMs { get; private set; }
+    /// <summary>The scene's build alone (the rest of the load is its first frame), ms.</summary>
+    public double BuildMs { get; private set; }
+    /// <summary>The swap of the scene's first frame, ms.</summary>
+    public double LoadSwapMs { get; private set; }
     /// <summary>Bytes allocated per timed frame.</summary>
     public double BytesPerFrame { get; private set; }
+    /// <summary>Per timed frame: the host frame with the renderer's calls, ms.</summary>
+    public List<double> Submit { get; } = new();
+    /// <summary>Per timed frame: the buffer swap, which waits for the rasteriser, ms.</summary>
+    public List<double> Present { get; } = new();
+    /// <summary>Per timed frame: mesh draw calls of the last camera.</summary>
+    public List<double> Calls { get; } = new();
+    /// <summary>Per timed frame: triangles drawn.</summary>
+    public List<double> Tris { get; } = new();
+    /// <summary>Per timed frame: meshes drawn by the last camera.</summary>
+    public List<double> Drawn { get; } = new();
     /// <summary>Peak resident memory at the end, MB.</summary>
     public double PeakRssMb { get; private set; }
 
@@ -67,8 +81,10 @@ public sealed class WindowPhase
             host.InputSource = play.Input;
             var sw = Stopwatch.StartNew();
             host.LoadScene(scene.Key);
-            Frame(host, renderer);
+            BuildMs = sw.Elapsed.TotalMilliseconds;
+            long drawn = Frame(host, renderer);
             LoadMs = sw.Elapsed.TotalMilliseconds;
+            LoadSwapMs = Stopwatch.GetElapsedTime(drawn).TotalMilliseconds;
             Play(host, renderer, play);
             PeakRssMb = ProcessMemory.PeakRssMb();
         }
@@ -86,22 +102,40 @@ public sealed class WindowPhase
             if (!draw) { host.RunFrame(1f / 60f); inStretch = 0; continue; }
             long before = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
-            Frame(host, renderer);
-            double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            long t1 = Frame(host, renderer);
+            long t2 = Stopwatch.GetTimestamp();
             // the first frames of a stretch upload what came into view while undrawn
             if (++inStretch <= Skipped && frame > OpeningFrames) continue;
-            Frames.Add(ms);
+            Frames.Add(Stopwatch.GetElapsedTime(t0, t2).TotalMilliseconds);
+            Submit.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds);
+            Present.Add(Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds);
+            Calls.Add(calls);
+            Drawn.Add(drawn); Tris.Add(tris);
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
         }
         BytesPerFrame = Frames.Count > 0 ? bytes / (double)Frames.Count : 0;
     }
 
-    static void Frame(Host host, Renderer renderer)
+    int calls, drawn, tris;
+
+    // one drawn frame; returns the time stamp between the renderer's calls and the swap
+    long Frame(Host host, Renderer renderer)
     {
         host.ScreenWidth = Math.Max(1, Raylib.GetRenderWidth());
         host.ScreenHeight = Math.Max(1, Raylib.GetRenderHeight());
+        draw ??= () =>
+        {
+            renderer.Draw(host);
+            calls = renderer.Calls;
+            drawn = renderer.Drawn; tris = renderer.Triangles;
+        };
         Raylib.BeginDrawing();
-        host.RunFrame(1f / 60f, () => renderer.Draw(host));
+        host.RunFrame(1f / 60f, draw);
+        Rlgl.DrawRenderBatchActive();
+        long t = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        return t;
     }
+
+    Action? draw;
 }

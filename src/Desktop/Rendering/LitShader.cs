@@ -50,7 +50,12 @@ public sealed unsafe class LitShader : IDisposable
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord * tiling;
-            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            // the normal matrix as the cofactor of the model's 3 × 3 part: the inverse transpose up to a
+            // scale, which the normalize removes; the determinant's sign keeps mirrored copies right
+            mat3 m = mat3(instanceTransform);
+            mat3 cof = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            float side = dot(m[0], cof[0]) < 0.0 ? -1.0 : 1.0;
+            fragNormal = normalize(cof * vertexNormal) * side;
             fragColor = vertexColor;
             gl_Position = mvp * world;
         }

@@ -10,7 +10,8 @@ namespace Rivercross.Desktop.Rendering;
 
 /// <summary>
 /// Draws the mesh renderers one camera shows and can see: opaque ones grouped by mesh and
-/// material (a group of several in one instanced call), then transparent ones from far to near.
+/// material (a group of several in one instanced call), the groups from near to far so that what lies behind fails
+/// the depth test before it is shaded, then transparent ones from far to near.
 /// </summary>
 public sealed class MeshPass
 {
@@ -23,9 +24,11 @@ public sealed class MeshPass
         public Material Material = null!;
         public Matrix4x4[] Transforms = new Matrix4x4[16];
         public int Count;
+        public float Nearest;
 
-        public void Add(Matrix4x4 m)
+        public void Add(Matrix4x4 m, float distance)
         {
+            if (Count == 0 || distance < Nearest) Nearest = distance;
             if (Count == Transforms.Length) Array.Resize(ref Transforms, Count * 2);
             Transforms[Count++] = m;
         }
@@ -39,6 +42,7 @@ public sealed class MeshPass
     readonly List<Group> used = new();
     readonly Dictionary<Mesh, (Vector3 Centre, float Radius, int Version)> bounds = new(ReferenceEqualityComparer.Instance);
     readonly List<(MeshRenderer R, float Distance)> transparent = new();
+    static readonly Comparison<Group> NearFirst = (a, b) => a.Nearest.CompareTo(b.Nearest);
 
     /// <summary>A pass drawing through the given caches and shaders.</summary>
     public MeshPass(MeshCache meshes, TextureCache textures, LitShader shader, LitShader instanced)
@@ -51,13 +55,15 @@ public sealed class MeshPass
 
     /// <summary>Objects drawn in the last call.</summary>
     public int Drawn { get; private set; }
+    /// <summary>Triangles drawn in the last call.</summary>
+    public int Triangles { get; private set; }
     /// <summary>Draw calls made in the last call.</summary>
     public int Calls { get; private set; }
 
     /// <summary>Draws every live mesh renderer on a layer the camera shows that lies in its view.</summary>
     public void Draw(Host host, Camera cam, Vector3 eye, Frustum frustum)
     {
-        Drawn = 0; Calls = 0;
+        Drawn = 0; Calls = 0; Triangles = 0;
         transparent.Clear();
         foreach (var g in used) g.Count = 0;
         used.Clear();
@@ -68,16 +74,18 @@ public sealed class MeshPass
             if (r.Mesh == null || r.Material == null || !r.IsLive || !cam.Shows(r.Owner.Layer)) continue;
             var world = r.Transform.LocalToWorld;
             if (!Visible(r.Mesh, world, frustum)) continue;
+            float distance = Vector3.DistanceSquared(eye, world.Translation);
             if (r.Material.Transparent || r.Material.Color.A < 0.999f)
             {
-                transparent.Add((r, Vector3.DistanceSquared(eye, world.Translation)));
+                transparent.Add((r, distance));
                 continue;
             }
             var key = (r.Mesh, r.Material);
             if (!groups.TryGetValue(key, out var g)) groups[key] = g = new Group { Mesh = r.Mesh, Material = r.Material };
             if (g.Count == 0) used.Add(g);
-            g.Add(world);
+            g.Add(world, distance);
         }
+        used.Sort(NearFirst);
         foreach (var g in used) DrawGroup(g);
         if (transparent.Count > 0)
         {
@@ -114,6 +122,7 @@ public sealed class MeshPass
         for (int i = 0; i < g.Count; i++) g.Transforms[i] = ViewMath.ToRaylib(g.Transforms[i]);
         Prepare(instanced, g.Material);
         Raylib.DrawMeshInstanced(gpu, instanced.Material, g.Transforms, g.Count);
+        Triangles += gpu.TriangleCount * g.Count;
         Drawn += g.Count;
         Calls++;
     }
@@ -123,6 +132,7 @@ public sealed class MeshPass
         if (!meshes.TryGet(mesh, out var gpu)) return;
         Prepare(shader, m);
         Raylib.DrawMesh(gpu, shader.Material, ViewMath.ToRaylib(world));
+        Triangles += gpu.TriangleCount;
         Drawn++;
         Calls++;
     }

@@ -38,6 +38,13 @@ public sealed class Renderer : IDisposable
     /// <summary>The mesh pass (the benchmark reads its counts).</summary>
     public MeshPass MeshPass => meshPass;
 
+    /// <summary>Mesh draw calls over every camera of the last frame.</summary>
+    public int Calls { get; private set; }
+    /// <summary>Meshes drawn over every camera of the last frame.</summary>
+    public int Drawn { get; private set; }
+    /// <summary>Triangles of the meshes drawn over every camera of the last frame.</summary>
+    public int Triangles { get; private set; }
+
     /// <summary>Meshes held on the GPU.</summary>
     public MeshCache Meshes => meshes;
 
@@ -46,15 +53,27 @@ public sealed class Renderer : IDisposable
     {
         int w = host.ScreenWidth, h = host.ScreenHeight;
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        Calls = Drawn = Triangles = 0;
         cameras.Clear();
         foreach (var c in host.Registry.Of<Camera>()) if (c.IsLive) cameras.Add((Camera)c);
-        // stable by depth: equal depths keep creation order
-        var ordered = cameras.Select((c, i) => (c, i)).OrderBy(p => p.c.Depth).ThenBy(p => p.i).Select(p => p.c).ToList();
+        SortByDepth(cameras);
         var light = SceneLighting.From(Light.Sun(host));
-        foreach (var cam in ordered) DrawCamera(host, cam, light, w, h);
+        foreach (var cam in cameras) DrawCamera(host, cam, light, w, h);
         overlay.Draw(host);
         meshes.EndFrame();
         textures.EndFrame();
+    }
+
+    /// <summary>Orders cameras by depth, equal depths keeping their order (an insertion sort: a frame has a handful).</summary>
+    public static void SortByDepth(List<Camera> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            var c = list[i];
+            int j = i - 1;
+            for (; j >= 0 && list[j].Depth > c.Depth; j--) list[j + 1] = list[j];
+            list[j + 1] = c;
+        }
     }
 
     void DrawCamera(Host host, Camera cam, SceneLighting light, int w, int h)
@@ -82,6 +101,9 @@ public sealed class Renderer : IDisposable
         shader.SetScene(lit, eye);
         instanced.SetScene(lit, eye);
         meshPass.Draw(host, cam, eye, new Frustum(view * proj));
+        Calls += meshPass.Calls;
+        Drawn += meshPass.Drawn;
+        Triangles += meshPass.Triangles;
         quadPass.Draw(host, cam);
         Raylib.EndMode3D();
         Rlgl.DisableScissorTest();

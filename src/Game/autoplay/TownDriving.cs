@@ -142,6 +142,8 @@ public sealed class TownDriving
         return worst;
     }
 
+    readonly List<SceneObject> found = new();
+
     // anything of the obstacle tags in a corridor ahead as long as the stopping distance, or crossing into it
     string? Blocking()
     {
@@ -152,7 +154,7 @@ public sealed class TownDriving
         float v = MathF.Max(0, driver.ForwardSpeed);
         float reach = HalfLength + 4f + v * 1.6f;
         foreach (var tag in Obstacles)
-            foreach (var o in host.FindAllWithTag(tag))
+            foreach (var o in host.FindAllWithTag(tag, found))
             {
                 var d = o.Transform.Position - pos;
                 float ahead = Vector3.Dot(d, fwd), side = Vector3.Dot(d, right);

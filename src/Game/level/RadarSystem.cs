@@ -61,6 +61,8 @@ public sealed class RadarSystem : Behaviour
             inposition.Y + (Size * Scale * 0.5f - (p.Z - q.Z)) / Scale);
     }
 
+    readonly List<SceneObject> blips = new();
+
     /// <inheritdoc/>
     protected override void OnGui()
     {
@@ -72,7 +74,7 @@ public sealed class RadarSystem : Behaviour
         if (MapRotation) gui.RotateAroundPivot(-yaw, centre);
         int depth = gui.Depth;
         for (int i = 0; i < EnemyTag.Length && i < Navtexture.Length; i++)
-            DrawNav(Host.FindAllWithTag(EnemyTag[i]), Navtexture[i]);
+            DrawNav(Host.FindAllWithTag(EnemyTag[i], blips), Navtexture[i]);
         if (NavBG != null)
         {
             // the background comes after the blips but lies under them, or a solid background would hide them all

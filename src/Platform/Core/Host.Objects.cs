@@ -5,6 +5,16 @@ public sealed partial class Host
     /// <summary>An active object by name, or by a path of names ("controllers/pause"); null if none.</summary>
     public SceneObject? Find(string nameOrPath)
     {
+        if (nameOrPath.Length > 0 && !nameOrPath.Contains('/'))
+        {
+            // a plain name, as most per-frame look-ups are: depth first without an iterator or a split
+            for (int i = 0; i < Roots.Count; i++)
+            {
+                var found = FindNamed(Roots[i], nameOrPath, activeOnly: true);
+                if (found != null) return found;
+            }
+            return null;
+        }
         var parts = nameOrPath.Split('/', StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length == 0) return null;
         bool fromRoot = nameOrPath.StartsWith('/');
@@ -27,7 +37,25 @@ public sealed partial class Host
     /// <summary>Any object by name, active or not; null if none.</summary>
     public SceneObject? FindIncludingInactive(string name)
     {
-        foreach (var o in Walk()) if (o.Name == name) return o;
+        for (int i = 0; i < Roots.Count; i++)
+        {
+            var found = FindNamed(Roots[i], name, activeOnly: false);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    // Depth first in sibling order through every object that is not destroyed, as Walk goes.
+    static SceneObject? FindNamed(SceneObject o, string name, bool activeOnly)
+    {
+        if (o.IsDestroyed) return null;
+        if (o.Name == name && (!activeOnly || o.ActiveInHierarchy)) return o;
+        var t = o.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var found = FindNamed(t.GetChild(i).Owner, name, activeOnly);
+            if (found != null) return found;
+        }
         return null;
     }
 
@@ -60,8 +88,25 @@ public sealed partial class Host
     public List<SceneObject> FindAllWithTag(string tag)
     {
         var list = new List<SceneObject>();
-        foreach (var o in Walk()) if (o.Tag == tag && o.ActiveInHierarchy) list.Add(o);
+        FindAllWithTag(tag, list);
         return list;
+    }
+
+    /// <summary>Every active object with a tag, into a list the caller keeps (cleared first): nothing allocated per call.</summary>
+    public List<SceneObject> FindAllWithTag(string tag, List<SceneObject> into)
+    {
+        into.Clear();
+        for (int i = 0; i < Roots.Count; i++) CollectTagged(Roots[i], tag, into);
+        return into;
+    }
+
+    // Depth first in sibling order; an inactive object's whole subtree is inactive, so it is skipped.
+    static void CollectTagged(SceneObject o, string tag, List<SceneObject> into)
+    {
+        if (o.IsDestroyed || !o.ActiveSelf) return;
+        if (o.Tag == tag) into.Add(o);
+        var t = o.Transform;
+        for (int i = 0; i < t.ChildCount; i++) CollectTagged(t.GetChild(i).Owner, tag, into);
     }
 
     /// <summary>Every object of the scene, depth first in sibling order.</summary>

@@ -156,15 +156,20 @@ public sealed class Transform
     /// <summary>Finds a descendant by a slash-separated path of names ("controllers/pause").</summary>
     public Transform? Find(string path)
     {
+        // one name between slashes at a time, without splitting the path (animations look up every frame)
         var t = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
-            foreach (var c in t.children) if (c.Owner.Name == part) { next = c; break; }
+            foreach (var c in t.children) if (part.SequenceEqual(c.Owner.Name)) { next = c; break; }
             if (next == null) return null;
             t = next;
+            if (slash < 0) return t;
+            rest = rest[(slash + 1)..];
         }
-        return t;
     }
 
     /// <summary>True if this is <paramref name="other"/> or lies below it.</summary>

@@ -146,8 +146,10 @@ public sealed class AnimationPlayer : Behaviour
         {
             if (!s.Enabled || s.Weight <= 0f) continue;
             float t = s.SampleTime();
-            foreach (var b in s.Clip.Bindings)
+            var bindings = s.Clip.Bindings;
+            for (int i = 0; i < bindings.Count; i++)
             {
+                var b = bindings[i];
                 float v = b.Curve.Evaluate(t);
                 blend.TryGetValue((b.Path, b.Property), out var acc);
                 acc.Sum += v * s.Weight;
@@ -156,23 +158,29 @@ public sealed class AnimationPlayer : Behaviour
                 blend[(b.Path, b.Property)] = acc;
             }
         }
-        foreach (var group in blend.GroupBy(kv => kv.Key.Item1))
+        // each object once, in the order its first value came, with its values in their order
+        paths.Clear();
+        foreach (var kv in blend) if (!paths.Contains(kv.Key.Item1)) paths.Add(kv.Key.Item1);
+        foreach (var path in paths)
         {
-            var target = group.Key.Length == 0 ? Transform : Transform.Find(group.Key);
+            var target = path.Length == 0 ? Transform : Transform.Find(path);
             if (target == null || target.Owner.IsDestroyed) continue;
-            Pose(target, group);
+            Pose(target, path);
         }
     }
 
-    static void Pose(Transform target, IEnumerable<KeyValuePair<(string, AnimatedProperty), (float Sum, float Weight, float Best, float BestWeight)>> values)
+    readonly List<string> paths = new();
+
+    void Pose(Transform target, string path)
     {
         var pos = target.LocalPosition;
         var scale = target.LocalScale;
         Vector3? euler = null;
         bool posSet = false, scaleSet = false;
         bool? active = null;
-        foreach (var (key, acc) in values)
+        foreach (var (key, acc) in blend)
         {
+            if (key.Item1 != path) continue;
             var prop = key.Item2;
             if (prop == AnimatedProperty.Active) { active = acc.Best >= 0.5f; continue; }
             int axis = ((int)prop) % 3;

@@ -88,10 +88,11 @@ public static class LevelFrameArt
         var existing = host.Resources.Texture(name);
         if (existing != null) return existing;
         var t = new Texture(name, w, h) { Repeat = false };
-        for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++)
-                t.Set(x, y, pixel(x + 0.5f, y + 0.5f));
-        t.Version++;
+        // painted when first drawn: the dialogs a level builds stay hidden until its end
+        t.PaintLater(y =>
+        {
+            for (int x = 0; x < w; x++) t.Set(x, y, pixel(x + 0.5f, y + 0.5f));
+        });
         return host.Resources.Add(t);
     }
 
