@@ -41,8 +41,14 @@ public sealed class Lifecycle
     /// <summary>Wakes and enables behaviours created while building or between frames.</summary>
     internal void FlushCreated()
     {
-        for (int i = 0; i < pendingCreate.Count; i++) Wake(pendingCreate[i]);
-        pendingCreate.Clear();
+        // A wake may destroy objects at once (between frames), which takes their behaviours out of the pending list,
+        // or create new ones: each round wakes the list as it was, so none is skipped.
+        while (pendingCreate.Count > 0)
+        {
+            var round = pendingCreate.ToArray();
+            pendingCreate.Clear();
+            foreach (var b in round) Wake(b);
+        }
     }
 
     void Wake(Behaviour b)
