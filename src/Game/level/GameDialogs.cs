@@ -187,17 +187,20 @@ public sealed class GameDialogs : Behaviour
     /// <summary>Plays the level again; the chase camera comes back on.</summary>
     public void Btn_Restart()
     {
-        Host.LoadScene(Navigation.Restart(Host.CurrentSceneIndex));
+        int index = Navigation.Restart(Host.CurrentSceneIndex);
+        Host.LoadScene(index);
+        if (Host.Scenes.Get(index) == null) return; // logged by the load; the level runs on as it is
         loading.SetActive(true);
         joystickcontrols.SetActive(false);
         restartcar = true;
     }
 
-    /// <summary>On to the next scene index.</summary>
+    /// <summary>On to the next scene index; one the build does not have is logged and the level runs on.</summary>
     public void Btn_Next()
     {
-        loading.SetActive(true);
-        Host.LoadScene(Navigation.Next(Host.CurrentSceneIndex));
+        int index = Navigation.Next(Host.CurrentSceneIndex);
+        if (Host.Scenes.Get(index) != null) loading.SetActive(true);
+        Host.LoadScene(index);
     }
 
     /// <summary>Closes the pause panel and lets the level run again.</summary>

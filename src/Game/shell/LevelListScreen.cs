@@ -84,6 +84,8 @@ public abstract class LevelListScreen : Behaviour
     /// <summary>Starts the load of button <paramref name="k"/>'s scene behind the loading panel.</summary>
     protected void Press(int k)
     {
+        // a level the build does not have: the load logs it and the screen stays as it is
+        if (Host.Scenes.Get(ButtonTarget(k)) == null) { Host.LoadScene(ButtonTarget(k)); return; }
         loading.SetActive(true);
         var image = levels[k].GetComponent<UiImage>();
         if (image != null && HidesLocks) image.Enabled = false;
