@@ -21,7 +21,7 @@ public static class QuarrySandToMixer
     /// <summary>The level's title.</summary>
     public const string Title = "Quarry — Sand to the mixer";
     /// <summary>The level's one-line task.</summary>
-    public const string Task = "Fill the bucket at a pile, lift it over the mixer's hopper to pour. The mixer takes two loads.";
+    public const string Task = "Fill the bucket at a pile, then raise the BUCKET lever (or R, F) over the mixer to pour. Two loads.";
     /// <summary>The loader's heading at the start: facing the piles.</summary>
     public const float StartHeading = 200f;
     /// <summary>The size of the road target, and the marker rings' frame (the rings pulse in scale units of it).</summary>
