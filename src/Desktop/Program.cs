@@ -1,5 +1,6 @@
 using Rivercross.Desktop.App;
 using Rivercross.Desktop.Cli;
+using Rivercross.Desktop.Soak;
 using Rivercross.Game.Scenes;
 using Rivercross.Platform.Core;
 
@@ -15,15 +16,20 @@ public static class Program
     public static SceneRegistry Scenes() => SceneTable.Create();
 
     /// <summary>Entry point.</summary>
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Run(args, Console.Error);
+
+    /// <summary>Runs the command line; a refusal is written to <paramref name="errors"/> and returns <see cref="UsageError"/>.</summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter errors)
     {
-        var parsed = CommandLine.Parse(args);
-        if (!parsed.Ok)
+        int Refuse(string why, bool hint = true)
         {
-            Console.Error.WriteLine($"rivercross: {parsed.Error}");
-            Console.Error.WriteLine("Try 'rivercross --help'.");
+            errors.WriteLine($"rivercross: {why}");
+            if (hint) errors.WriteLine("Try 'rivercross --help'.");
             return UsageError;
         }
+
+        var parsed = CommandLine.Parse(args);
+        if (!parsed.Ok) return Refuse(parsed.Error!);
         var o = parsed.Options!;
         if (o.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
         if (o.ListScenes)
@@ -33,27 +39,27 @@ public static class Program
             return 0;
         }
 
-        if (o.Bench) o = o with { Scene = o.Scene ?? "gallery" };
-        var scene = SceneChoice.Resolve(Scenes(), o.Scene, out var sceneError);
-        if (scene == null)
+        if (o.SoakMinutes is int minutes)
         {
-            Console.Error.WriteLine($"rivercross: {sceneError}");
-            return UsageError;
+            if (LaunchCheck.Problem(o) is { } soakPathProblem) return Refuse(soakPathProblem, hint: false);
+            using var soakSession = new Session(o);
+            return new SoakRun(soakSession, Scenes()).Run(TimeSpan.FromMinutes(minutes), Console.Out);
         }
 
-        using var session = new Session(o);
-        if (o.Bench) return Bench.Run(o, session, scene);
+        if (o.Bench) o = o with { Scene = o.Scene ?? "gallery" };
+        var scene = SceneChoice.Resolve(Scenes(), o.Scene, out var sceneError);
+        if (scene == null) return Refuse(sceneError!, hint: false);
 
         AutoplaySession? autoplay = null;
         if (o.Autoplay)
         {
             autoplay = AutoplaySession.Create(scene, out var why);
-            if (autoplay == null)
-            {
-                Console.Error.WriteLine($"rivercross: {why}");
-                return 1;
-            }
+            if (autoplay == null) return Refuse(why!, hint: false);
         }
+
+        if (LaunchCheck.Problem(o) is { } pathProblem) return Refuse(pathProblem, hint: false);
+        using var session = new Session(o);
+        if (o.Bench) return Bench.Run(o, session, scene);
         return o.Headless
             ? new HeadlessRunner(o, session).Run(scene, autoplay)
             : new WindowRunner(o, session).Run(scene, autoplay);

@@ -6,21 +6,28 @@ namespace Rivercross.Desktop.App;
 /// <summary>Writes what has been drawn so far this frame to a PNG, and logs how much the picture varies (a blank one does not).</summary>
 public static unsafe class Screenshot
 {
-    /// <summary>Captures the screen and writes it, creating the folder if needed.</summary>
-    public static void Write(string path, Log log)
+    /// <summary>Captures the screen and writes it, creating the folder if needed; false when it could not be written.</summary>
+    public static bool Write(string path, Log log)
     {
         Rlgl.DrawRenderBatchActive();
         var img = Raylib.LoadImageFromScreen();
         string full = Path.GetFullPath(path);
         string? dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        bool ok = Raylib.ExportImage(img, full);
+        bool ok;
+        try
+        {
+            // the launch check made the folder; it may have gone since
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            ok = Raylib.ExportImage(img, full);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { ok = false; }
         double variance = Variance(img);
         Raylib.UnloadImage(img);
         log.Write(ok
             ? FormattableString.Invariant($"Screenshot written to {full} (pixel variance {variance:0.0}).")
             : $"Could not write the screenshot to {full}.");
         if (!ok) Console.Error.WriteLine($"rivercross: could not write {full}");
+        return ok;
     }
 
     /// <summary>Variance of the grey level (0–255) over a grid of sample points.</summary>

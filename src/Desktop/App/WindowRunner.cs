@@ -82,6 +82,7 @@ public sealed class WindowRunner
     int Loop(Host host, Renderer renderer, RaylibAudioDevice? audio, AutoplaySession? autoplay)
     {
         int frame = 0;
+        bool shotFailed = false;
         var clock = Stopwatch.StartNew();
         double last = 0;
         Action draw = () => renderer.Draw(host);
@@ -97,7 +98,7 @@ public sealed class WindowRunner
             host.RunFrame(dt, draw);
             frame++;
             bool ended = host.QuitRequested || (options.Frames is int n && frame >= n) || (autoplay?.Finished(host) ?? false);
-            if (ended && options.Screenshot != null) Screenshot.Write(options.Screenshot, session.Log);
+            if (ended && options.Screenshot != null) shotFailed = !Screenshot.Write(options.Screenshot, session.Log);
             Raylib.EndDrawing();
             if (frame == 1) session.Log.Write("First frame drawn.");
             audio?.Pump();
@@ -106,7 +107,8 @@ public sealed class WindowRunner
             last = now;
             if (ended) break;
         }
-        return autoplay?.Report(host) ?? 0;
+        int code = autoplay?.Report(host) ?? 0;
+        return shotFailed && code == 0 ? 1 : code;
     }
 
     void ToggleFullscreen()

@@ -20,6 +20,8 @@ public static class CommandLine
           --headless         run the frame loop with no window, 1/60 s per frame
           --autoplay         the level's scripted driver plays it; prints the result
           --bench            measure frame times of the gallery scene
+          --soak MINUTES     play every level that has a driver back to back, headless, for
+                             MINUTES of real time; report resident memory per scene and its growth
           --list-scenes      print the keys of every scene and exit
           --log              echo the log to stdout
           --help             show this text
@@ -29,6 +31,7 @@ public static class CommandLine
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
         var o = new LaunchOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -38,12 +41,17 @@ public static class CommandLine
             if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2) { name = arg[..eq]; inline = arg[(eq + 1)..]; }
 
             string? error = null;
+            // a blank value would quietly mean the default (the default data folder, no scene): refuse it
             string Value()
             {
-                if (inline != null) return inline;
-                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
-                error = $"option {name} needs a value";
-                return "";
+                string? v = inline;
+                if (v == null && i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) v = args[++i];
+                if (string.IsNullOrWhiteSpace(v))
+                {
+                    error = $"option {name} needs a value";
+                    return "";
+                }
+                return v;
             }
             int Number(int min, int max)
             {
@@ -59,28 +67,21 @@ public static class CommandLine
                 return true;
             }
 
+            string canonical = name == "-h" ? "--help" : name;
+            if (canonical.StartsWith("--", StringComparison.Ordinal) && !seen.Add(canonical))
+                return new ParseResult(null, $"option {canonical} is given twice");
+
             switch (name)
             {
-                case "--scene":
-                    string s = Value();
-                    if (error == null && s.Length == 0) error = "option --scene needs a value";
-                    o = o with { Scene = s };
-                    break;
+                case "--scene": o = o with { Scene = Value() }; break;
                 case "--width": o = o with { Width = Number(160, 16384), SizeGiven = true }; break;
                 case "--height": o = o with { Height = Number(120, 16384), SizeGiven = true }; break;
                 case "--fullscreen": o = o with { Fullscreen = Flag() }; break;
                 case "--touch": o = o with { Touch = Flag() }; break;
-                case "--data-dir":
-                    string d = Value();
-                    if (error == null && d.Length == 0) error = "option --data-dir needs a value";
-                    o = o with { DataDir = d };
-                    break;
+                case "--data-dir": o = o with { DataDir = Value() }; break;
                 case "--frames": o = o with { Frames = Number(1, int.MaxValue) }; break;
-                case "--screenshot":
-                    string f = Value();
-                    if (error == null && f.Length == 0) error = "option --screenshot needs a value";
-                    o = o with { Screenshot = f };
-                    break;
+                case "--screenshot": o = o with { Screenshot = Value() }; break;
+                case "--soak": o = o with { SoakMinutes = Number(1, MaxSoakMinutes) }; break;
                 case "--headless": o = o with { Headless = Flag() }; break;
                 case "--autoplay": o = o with { Autoplay = Flag() }; break;
                 case "--bench": o = o with { Bench = Flag() }; break;
@@ -95,6 +96,15 @@ public static class CommandLine
         }
         if (o.Headless && o.Screenshot != null) return new ParseResult(null, "--screenshot needs a window; drop --headless");
         if (o.Headless && o.Fullscreen) return new ParseResult(null, "--fullscreen needs a window; drop --headless");
+        if (o.SoakMinutes != null && SoakConflict(o) is { } other)
+            return new ParseResult(null, $"--soak plays every level itself; drop {other}");
         return new ParseResult(o, null);
     }
+
+    /// <summary>Longest soak accepted, in minutes (a day).</summary>
+    public const int MaxSoakMinutes = 24 * 60;
+
+    static string? SoakConflict(LaunchOptions o) =>
+        o.Scene != null ? "--scene" : o.Frames != null ? "--frames" : o.Screenshot != null ? "--screenshot"
+        : o.Autoplay ? "--autoplay" : o.Bench ? "--bench" : null;
 }

@@ -33,4 +33,6 @@ public sealed record LaunchOptions
     public bool ListScenes { get; init; }
     /// <summary>Run the frame-time benchmark.</summary>
     public bool Bench { get; init; }
+    /// <summary>Minutes of the memory soak over every driven level; null for no soak.</summary>
+    public int? SoakMinutes { get; init; }
 }

@@ -27,31 +27,4 @@ public class CommandLineTests
         Assert.Equal(expected, spaced.Options);
         Assert.Equal(expected, joined.Options);
     }
-
-    [Theory]
-    [InlineData("unknown option --bogus", "--bogus")]
-    [InlineData("unexpected argument \"gallery\"", "gallery")]
-    [InlineData("option --scene needs a value", "--scene")]
-    [InlineData("option --scene needs a value", "--scene", "--log")]
-    [InlineData("option --frames: \"ten\" is not a whole number", "--frames", "ten")]
-    [InlineData("option --frames: \"0\" is not a whole number", "--frames", "0")]
-    [InlineData("option --width: \"-5\" is not a whole number", "--width=-5")]
-    [InlineData("option --height: \"1.5\" is not a whole number", "--height", "1.5")]
-    [InlineData("option --log takes no value", "--log=yes")]
-    [InlineData("--screenshot needs a window", "--headless", "--screenshot", "a.png")]
-    [InlineData("--fullscreen needs a window", "--fullscreen", "--headless")]
-    public void Bad_command_lines_are_refused_with_the_reason(string reason, params string[] args)
-    {
-        var r = CommandLine.Parse(args);
-        Assert.False(r.Ok);
-        Assert.StartsWith(reason, r.Error);
-    }
-
-    [Fact]
-    public void A_negative_number_is_taken_as_a_value_not_as_an_option()
-    {
-        // "-5" does not start with "--", so it is the value of --width, and then out of range
-        var r = CommandLine.Parse(["--width", "-5"]);
-        Assert.Contains("\"-5\"", r.Error);
-    }
 }

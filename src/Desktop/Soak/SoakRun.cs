@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using Rivercross.Desktop.App;
+using Rivercross.Game.Autoplay;
+using Rivercross.Game.Level;
+using Rivercross.Platform.Audio;
+using Rivercross.Platform.Core;
+
+namespace Rivercross.Desktop.Soak;
+
+/// <summary>
+/// The memory soak: one host plays every level that has a scripted driver, back to back in index order and
+/// lap after lap, for a stretch of real time, headless at 1/60 s a frame. After each level the memory is
+/// sampled (after a full collection, so the figures are what is still held); the report lists it per scene
+/// and the growth from the end of the first lap, when every level has been loaded once, to the end.
+/// </summary>
+public sealed class SoakRun
+{
+    /// <summary>Most growth of resident memory over the run, in percent, that still passes.</summary>
+    public const double AllowedGrowthPercent = 5;
+
+    // a level that stops its clock for good must not hold the soak: frames, not game time, bound a play
+    const int MaxFramesPerLevel = (int)(AutoplaySession.GiveUpAfter * 60) * 2;
+
+    readonly Session session;
+    readonly SceneRegistry scenes;
+
+    /// <summary>A soak over the scene table's driven levels, with the session's log and settings.</summary>
+    public SoakRun(Session session, SceneRegistry scenes)
+    {
+        this.session = session;
+        this.scenes = scenes;
+    }
+
+    /// <summary>The levels the soak plays: every indexed scene with a driver, in index order.</summary>
+    public IReadOnlyList<SceneEntry> Levels => scenes.Indexed.Where(e => AutoplayRegistry.For(e.Index) != null).ToList();
+
+    /// <summary>Plays until <paramref name="duration"/> has passed (the level under way is finished); prints progress and the report; exit 0 when growth stays within the allowance.</summary>
+    public int Run(TimeSpan duration, TextWriter output)
+    {
+        var levels = Levels;
+        if (levels.Count == 0)
+        {
+            output.WriteLine("soak: no level has a driver");
+            return 1;
+        }
+        var host = new Host(new HostOptions
+        {
+            Settings = session.Settings,
+            Log = session.Log,
+            Scenes = scenes,
+            AudioDevice = new SilentAudioDevice(),
+        });
+        var report = new SoakReport(output);
+        var clock = Stopwatch.StartNew();
+        output.WriteLine($"soak: {levels.Count} levels, {duration.TotalMinutes:0} min; data in {session.DataFolder}");
+        for (int lap = 1; clock.Elapsed < duration; lap++)
+            foreach (var level in levels)
+            {
+                if (clock.Elapsed >= duration) break;
+                report.Add(Play(host, level, lap, clock));
+            }
+        return report.Finish() <= AllowedGrowthPercent ? 0 : 1;
+    }
+
+    SoakSample Play(Host host, SceneEntry level, int lap, Stopwatch clock)
+    {
+        host.InputSource = AutoplayRegistry.For(level.Index);
+        host.LoadScene(level.Key);
+        double start = host.Time.Time;
+        var outcome = LevelOutcome.None;
+        for (int frame = 0; frame < MaxFramesPerLevel && !host.QuitRequested; frame++)
+        {
+            host.RunFrame(1f / 60f);
+            outcome = AutoplaySession.Outcome(host);
+            if (outcome != LevelOutcome.None || host.Time.Time - start > AutoplaySession.GiveUpAfter) break;
+        }
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        return new SoakSample
+        {
+            Lap = lap,
+            Scene = level.Key,
+            Result = Word(outcome),
+            GameSeconds = host.Time.Time - start,
+            At = clock.Elapsed.TotalSeconds,
+            ResidentMb = ProcessMemory.ResidentMb(),
+            HeapMb = GC.GetTotalMemory(false) / (1024.0 * 1024.0),
+            Objects = host.Walk().Count(),
+            Components = host.Registry.Of<Component>().Count,
+            Voices = host.Audio.VoiceCount,
+            Sequences = host.Sequences.Count + host.Tweens.Count,
+            Bodies = host.Physics.BodyCount,
+            Textures = host.Resources.Textures.Count(),
+            LogLines = session.Log.Lines.Count,
+        };
+    }
+
+    static string Word(LevelOutcome o) => o switch
+    {
+        LevelOutcome.Success => "success",
+        LevelOutcome.TimeUp => "time up",
+        LevelOutcome.GameOver => "game over",
+        LevelOutcome.Failed => "failed",
+        _ => "unfinished",
+    };
+}

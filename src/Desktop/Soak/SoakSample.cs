@@ -1,0 +1,37 @@
+namespace Rivercross.Desktop.Soak;
+
+/// <summary>
+/// One level played in the soak and what was held in memory after it: resident and managed memory (after a
+/// full collection) and the counts that would give a leak away.
+/// </summary>
+public sealed record SoakSample
+{
+    /// <summary>Lap of the tour over every driven level, from 1.</summary>
+    public int Lap { get; init; }
+    /// <summary>The scene's key.</summary>
+    public string Scene { get; init; } = "";
+    /// <summary>success, failed, time up, game over or unfinished.</summary>
+    public string Result { get; init; } = "";
+    /// <summary>Game seconds the level ran.</summary>
+    public double GameSeconds { get; init; }
+    /// <summary>Real seconds since the soak began, at the end of the level.</summary>
+    public double At { get; init; }
+    /// <summary>Resident memory in MB.</summary>
+    public double ResidentMb { get; init; }
+    /// <summary>Managed heap in MB after a full collection.</summary>
+    public double HeapMb { get; init; }
+    /// <summary>Scene objects alive (kept across loads and the level's).</summary>
+    public int Objects { get; init; }
+    /// <summary>Components in the registry.</summary>
+    public int Components { get; init; }
+    /// <summary>Audio voices held.</summary>
+    public int Voices { get; init; }
+    /// <summary>Running sequences and tweens.</summary>
+    public int Sequences { get; init; }
+    /// <summary>Bodies in the physics world.</summary>
+    public int Bodies { get; init; }
+    /// <summary>Named textures in the resource table.</summary>
+    public int Textures { get; init; }
+    /// <summary>Log lines kept in memory.</summary>
+    public int LogLines { get; init; }
+}
