@@ -21,5 +21,6 @@ public static class StaticState
         Platform.Vehicles.PedalButton.ResetStatics();
         Missions.Construction.fillSand.ResetStatics();
         Missions.Transport.CollisionDetection.ResetStatics();
+        Missions.Transport.checklistSelect.ResetStatics();
     }
 }

@@ -27,6 +27,7 @@ public static class AutoplayRegistry
         [Scenes.FarmPlough.Index] = () => new FarmDriver(),
         [Scenes.FarmSpray.Index] = () => new FarmDriver(),
         [Scenes.HarbourRobots.Index] = () => new RobotLoadingDriver(),
+        [Scenes.TownPizza.Index] = () => new PizzaDeliveryDriver(),
         [Scenes.QuarrySandToMixer.Index] = () => new SandToMixerDriver(),
     };
 

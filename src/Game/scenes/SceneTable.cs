@@ -37,6 +37,7 @@ public static class SceneTable
         registry.Register(RailroadSteelRods.Index, RailroadSteelRods.Title, RailroadSteelRods.Build);
         registry.Register(QuarrySandToMixer.Index, QuarrySandToMixer.Title, QuarrySandToMixer.Build);
         registry.Register(HarbourRobots.Index, HarbourRobots.Title, HarbourRobots.Build);
+        registry.Register(TownPizza.Index, TownPizza.Title, TownPizza.Build);
         registry.RegisterNamed("gallery", "Gallery", Gallery.Build);
     }
 

@@ -16,6 +16,9 @@ public sealed class PlatformServices
     /// <summary>URLs asked to open, in order (also when a handler exists).</summary>
     public List<string> OpenedUrls { get; } = new();
 
+    /// <summary>Whether the system pointer (the mouse cursor) is shown; a window may follow it.</summary>
+    public bool CursorVisible { get; set; } = true;
+
     /// <summary>How many short vibrations the game has asked for.</summary>
     public int Vibrations { get; private set; }
 
