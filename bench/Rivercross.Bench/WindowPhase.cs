@@ -51,6 +51,8 @@ public sealed class WindowPhase
     public List<double> Tris { get; } = new();
     /// <summary>Per timed frame: meshes drawn by the last camera.</summary>
     public List<double> Drawn { get; } = new();
+    /// <summary>Processor time of the whole process (the rasteriser's threads too) per timed frame, ms: steadier than the wall clock on a busy machine.</summary>
+    public double CpuPerFrame { get; private set; }
     /// <summary>Peak resident memory at the end, MB.</summary>
     public double PeakRssMb { get; private set; }
 
@@ -94,6 +96,7 @@ public sealed class WindowPhase
     void Play(Host host, Renderer renderer, ScenePlay play)
     {
         long bytes = 0;
+        var cpu0 = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
         int frame = 0, inStretch = 0;
         while (!play.Over(host) && !host.QuitRequested && Frames.Count < FrameBudget)
         {
@@ -114,6 +117,7 @@ public sealed class WindowPhase
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
         }
         BytesPerFrame = Frames.Count > 0 ? bytes / (double)Frames.Count : 0;
+        CpuPerFrame = Frames.Count > 0 ? (System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds / Frames.Count : 0;
     }
 
     int calls, drawn, tris;

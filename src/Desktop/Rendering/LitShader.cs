@@ -18,13 +18,13 @@ public sealed unsafe class LitShader : IDisposable
         uniform vec2 tiling;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
-        out vec3 fragNormal;
         out vec4 fragColor;
+        SUNLIGHT
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord * tiling;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            Light(fragPosition, normalize(vec3(matNormal * vec4(vertexNormal, 0.0))));
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -43,8 +43,8 @@ public sealed unsafe class LitShader : IDisposable
         uniform vec2 tiling;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
-        out vec3 fragNormal;
         out vec4 fragColor;
+        SUNLIGHT
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
@@ -55,7 +55,7 @@ public sealed unsafe class LitShader : IDisposable
             mat3 m = mat3(instanceTransform);
             mat3 cof = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
             float side = dot(m[0], cof[0]) < 0.0 ? -1.0 : 1.0;
-            fragNormal = normalize(cof * vertexNormal) * side;
+            Light(fragPosition, normalize(cof * vertexNormal) * side);
             fragColor = vertexColor;
             gl_Position = mvp * world;
         }
@@ -65,14 +65,12 @@ public sealed unsafe class LitShader : IDisposable
         #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
-        in vec3 fragNormal;
+        in vec3 fragLight;
+        in vec3 fragSpec;
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
-        uniform vec3 ambientColor;
         uniform vec3 fogColor;
         uniform float fogStart;
         uniform float fogEnd;
@@ -83,17 +81,29 @@ public sealed unsafe class LitShader : IDisposable
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             vec3 c = base.rgb;
-            if (unlit < 0.5)
-            {
-                vec3 n = normalize(fragNormal);
-                float sun = max(dot(n, -sunDirection), 0.0);
-                vec3 v = normalize(viewPos - fragPosition);
-                vec3 h = normalize(v - sunDirection);
-                float spec = pow(max(dot(n, h), 0.0), 32.0) * 0.15 * step(0.0, sun);
-                c = base.rgb * (ambientColor + sunColor * sun) + sunColor * spec + emission;
-            }
+            if (unlit < 0.5) c = base.rgb * fragLight + fragSpec + emission;
             float fog = (length(viewPos - fragPosition) - fogStart) / max(fogEnd - fogStart, 0.001);
             finalColor = vec4(mix(c, fogColor, clamp(fog, 0.0, 1.0)), base.a);
+        }
+        """;
+
+    // The sun is worked out per corner, not per pixel: on the software rasteriser the pixels cost the most,
+    // and most of our surfaces are flat faces, where it comes out the same. Fog stays per pixel.
+    const string SunLight = """
+        uniform vec3 viewPos;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientColor;
+        uniform float unlit;
+        out vec3 fragLight;
+        out vec3 fragSpec;
+        void Light(vec3 world, vec3 n)
+        {
+            if (unlit >= 0.5) { fragLight = vec3(1.0); fragSpec = vec3(0.0); return; }
+            float sun = max(dot(n, -sunDirection), 0.0);
+            vec3 h = normalize(normalize(viewPos - world) - sunDirection);
+            fragLight = ambientColor + sunColor * sun;
+            fragSpec = sunColor * pow(max(dot(n, h), 0.0), 32.0) * 0.15;
         }
         """;
 
@@ -106,7 +116,7 @@ public sealed unsafe class LitShader : IDisposable
     public LitShader(bool instanced = false)
     {
         Instanced = instanced;
-        Shader = Raylib.LoadShaderFromMemory(instanced ? InstancedVertexSource : VertexSource, FragmentSource);
+        Shader = Raylib.LoadShaderFromMemory((instanced ? InstancedVertexSource : VertexSource).Replace("SUNLIGHT", SunLight), FragmentSource);
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the lighting shader did not compile");
         viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
         sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
