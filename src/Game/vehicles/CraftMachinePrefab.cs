@@ -4,7 +4,7 @@ using Rivercross.Platform.Core;
 using Rivercross.Platform.Physics;
 using Rivercross.Platform.Rendering;
 using Rivercross.Platform.Vehicles;
-using static Rivercross.Game.Vehicles.MachineParts;
+using static Rivercross.Game.Vehicles.PrefabParts;
 
 namespace Rivercross.Game.Vehicles;
 

@@ -6,6 +6,7 @@ using Rivercross.Platform.Rendering;
 using Rivercross.Platform.Vehicles;
 using Rivercross.Game.Missions.Construction;
 using static Rivercross.Game.Vehicles.MachineParts;
+using static Rivercross.Game.Vehicles.PrefabParts;
 
 namespace Rivercross.Game.Vehicles;
 

@@ -4,6 +4,7 @@ using Rivercross.Platform.Core;
 using Rivercross.Platform.Physics;
 using Rivercross.Platform.Rendering;
 using Rivercross.Platform.Vehicles;
+using static Rivercross.Game.Vehicles.PrefabParts;
 
 namespace Rivercross.Game.Vehicles;
 
@@ -154,11 +155,11 @@ public static class MixerTruckPrefab
             var pivot = host.Create(i == 0 ? "steer-left" : "steer-right", model);
             pivot.Transform.LocalPosition = mounts[i];
             frdisks[i] = pivot.Transform;
-            tyres.Add(Tyre(host, pivot, rubber, steel, Vector3.Zero).Transform);
+            tyres.Add(MachineParts.Tyre(host, pivot, rubber, steel, Vector3.Zero, WheelRadius, 0.45f).Transform);
         }
         foreach (int side in new[] { -1, 1 })
             foreach (float z in new[] { RearAxle, RearAxle + 1.25f })
-                tyres.Add(Tyre(host, model, rubber, steel, new Vector3(side * HalfTrack, 0, z)).Transform);
+                tyres.Add(MachineParts.Tyre(host, model, rubber, steel, new Vector3(side * HalfTrack, 0, z), WheelRadius, 0.45f).Transform);
 
         // child 7: the pour at the tailgate, falling back and down
         var pour = ConcreteStream.Build(host, root, "conRoadParticle", new Vector3(0, 0.7f, -2.9f), new Vector3(120, 0, 0), speed: 3f);
@@ -174,12 +175,7 @@ public static class MixerTruckPrefab
         marker.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(0.5f, 0.5f, 0.5f); });
 
         // child 10: the guide arrow over the cab
-        var arrow = host.Create("arrow", root);
-        arrow.Transform.LocalPosition = new Vector3(0, 5.2f, 3.0f);
-        var arrowMat = new Material("guide-arrow", Color.FromHex("#39D353")) { Unlit = true };
-        Part(host, arrow, "shaft", Shapes.Cube, arrowMat, new Vector3(0, 0, -0.5f), new Vector3(0.35f, 0.2f, 1.6f));
-        Part(host, arrow, "head-left", Shapes.Cube, arrowMat, new Vector3(-0.3f, 0, 0.35f), new Vector3(0.3f, 0.2f, 1.1f), new Vector3(0, 40, 0));
-        Part(host, arrow, "head-right", Shapes.Cube, arrowMat, new Vector3(0.3f, 0, 0.35f), new Vector3(0.3f, 0.2f, 1.1f), new Vector3(0, -40, 0));
+        var arrow = Arrow(host, root, "arrow", new Vector3(0, 5.2f, 3.0f));
         arrow.AddComponent<TargetPod>();
 
         var controller = root.AddComponent<CarController>(c =>
@@ -197,22 +193,5 @@ public static class MixerTruckPrefab
         var result = new MixerTruck(root, body, controller, steering, dumper, door, drum, load, full, arrow, pour, cabMount, marker);
         configure?.Invoke(result);
         return result;
-    }
-
-    static SceneObject Tyre(Host host, SceneObject parent, Material rubber, Material hub, Vector3 at)
-    {
-        var t = Part(host, parent, "tyre", Shapes.WheelCylinder, rubber, at, new Vector3(0.45f, 2 * WheelRadius, 2 * WheelRadius));
-        Part(host, t, "hub", Shapes.WheelCylinder, hub, Vector3.Zero, new Vector3(1.05f, 0.5f, 0.5f));
-        return t;
-    }
-
-    static SceneObject Part(Host host, SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3 euler = default)
-    {
-        var o = host.Create(name, parent);
-        o.Transform.LocalPosition = position;
-        o.Transform.LocalScale = scale;
-        if (euler != default) o.Transform.LocalRotation = MathUtil.FromEuler(euler);
-        o.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = material; });
-        return o;
     }
 }

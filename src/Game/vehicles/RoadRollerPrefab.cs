@@ -4,6 +4,7 @@ using Rivercross.Platform.Core;
 using Rivercross.Platform.Physics;
 using Rivercross.Platform.Rendering;
 using Rivercross.Platform.Vehicles;
+using static Rivercross.Game.Vehicles.PrefabParts;
 
 namespace Rivercross.Game.Vehicles;
 
@@ -125,15 +126,5 @@ public static class RoadRollerPrefab
         var result = new RoadRoller(root, body, driver, drum, axle);
         configure?.Invoke(result);
         return result;
-    }
-
-    static SceneObject Part(Host host, SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3 euler = default)
-    {
-        var o = host.Create(name, parent);
-        o.Transform.LocalPosition = position;
-        o.Transform.LocalScale = scale;
-        if (euler != default) o.Transform.LocalRotation = MathUtil.FromEuler(euler);
-        o.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = material; });
-        return o;
     }
 }

@@ -115,9 +115,7 @@ public static class SprinklerTruckPrefab
                 frdisks[i] = pivot.Transform;
                 parent = pivot;
             }
-            var t = Part(host, parent, "tyre", Shapes.WheelCylinder, rubber, i < 2 ? Vector3.Zero : mounts[i], new Vector3(0.45f, 2 * WheelRadius, 2 * WheelRadius));
-            Part(host, t, "hub", Shapes.WheelCylinder, steel, Vector3.Zero, new Vector3(1.05f, 0.5f, 0.5f));
-            tyres.Add(t.Transform);
+            tyres.Add(MachineParts.Tyre(host, parent, rubber, steel, i < 2 ? Vector3.Zero : mounts[i], WheelRadius, 0.45f).Transform);
         }
 
         var controller = root.AddComponent<CarController>(c =>
