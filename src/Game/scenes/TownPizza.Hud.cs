@@ -30,12 +30,12 @@ public static partial class TownPizza
         button.AddComponent<PizzaCarKey>(k => k.controller = car);
         drive.SetActive(false);
 
-        var speed = Node(host, "kkmh", group, -300, -170);
+        var speed = Node(host, "kkmh", group, -66, -212);
         Sprite(host, speed, 0, 0, 0.5f, 120, 36, Art.Panel(host, 120, 36, Art.PanelColor, Art.Accent));
         var speedText = Label(host, speed, 0, 0, "0 km/h", 16, Art.TextColor);
         speed.SetActive(false);
-        var rpm = Node(host, "rpm", group, -300, -208);
-        Sprite(host, rpm, 0, 0, 0.5f, 120, 32, Art.Panel(host, 120, 32, Art.PanelColor, Art.Plain));
+        var rpm = Node(host, "rpm", group, 66, -212);
+        Sprite(host, rpm, 0, 0, 0.5f, 120, 36, Art.Panel(host, 120, 36, Art.PanelColor, Art.Plain));
         var rpmText = Label(host, rpm, 0, 0, "800 rpm", 14, Art.TextColor);
         rpm.SetActive(false);
         speed.AddComponent<PizzaCarDash>(d => { d.car = car; d.speed = speedText; d.rpm = rpmText; });

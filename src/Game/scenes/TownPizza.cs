@@ -51,6 +51,7 @@ public static partial class TownPizza
 
         var shop = Stall(host, site);
         var walkCamera = WalkCamera(host, figure, man);
+        shop.Camera.Owner.AddComponent<TownPizzaShopView>(v => v.street = walkCamera);
         var joystick = WalkJoystickPrefab.Build(host, frame.Joystick, man);
         var joystickCanvas = joystick.Owner.Transform.Parent!.Owner;
         joystickCanvas.SetActive(false);
