@@ -26,9 +26,10 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>A colour from a hex string such as "#F2A81D".</summary>
     public static Color FromHex(string hex)
     {
-        hex = hex.TrimStart('#');
-        byte P(int i) => Convert.ToByte(hex.Substring(i, 2), 16);
-        return FromBytes(P(0), P(2), P(4), hex.Length >= 8 ? P(6) : (byte)255);
+        // parsed in place: some painted textures ask for their colours once a pixel
+        var digits = hex.AsSpan().TrimStart('#');
+        byte P(ReadOnlySpan<char> d, int i) => byte.Parse(d.Slice(i, 2), System.Globalization.NumberStyles.AllowHexSpecifier, System.Globalization.CultureInfo.InvariantCulture);
+        return FromBytes(P(digits, 0), P(digits, 2), P(digits, 4), digits.Length >= 8 ? P(digits, 6) : (byte)255);
     }
 
     /// <summary>Linear blend between two colours.</summary>

@@ -44,8 +44,9 @@ public sealed class smoothSand : Behaviour
         for (int k = 0; k < 14 && k < Con.Length; k++)
         {
             var heap = Con[k];
-            if (heap == null || heap.IsDestroyed) continue;
-            if (heap.Transform.LocalScale.Y <= FlatScale) StartSequence("hideIndi" + (k + 1));
+            // a heap already hidden has nothing more to hide (a new sequence each frame would only repeat it)
+            if (heap == null || heap.IsDestroyed || !heap.ActiveSelf) continue;
+            if (heap.Transform.LocalScale.Y <= FlatScale) StartSequence(HideNames[k]);
         }
 
         var direction = Vector3.Transform(Vector3.UnitZ * ProbeLength, Transform.Rotation);
@@ -62,8 +63,12 @@ public sealed class smoothSand : Behaviour
         }
     }
 
+    static readonly string[] HideNames = Enumerable.Range(1, 14).Select(k => "hideIndi" + k).ToArray();
+
     /// <summary>The scene-object name of heap k: "con", "con1" … "con13".</summary>
-    public static string HeapName(int k) => k == 0 ? "con" : "con" + k;
+    public static string HeapName(int k) => k >= 0 && k < HeapNames.Length ? HeapNames[k] : "con" + k;
+
+    static readonly string[] HeapNames = Enumerable.Range(0, 14).Select(k => k == 0 ? "con" : "con" + k).ToArray();
 
     /// <summary>How much one frame of contact lowers heap k: the two big heaps come down three times slower.</summary>
     public static float Lowering(int k) => k == 0 || k == 7 ? 0.5f : 1.5f;
