@@ -82,8 +82,12 @@ public sealed unsafe class LitShader : IDisposable
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             vec3 c = base.rgb;
             if (unlit < 0.5) c = base.rgb * fragLight + fragSpec + emission;
-            float fog = (length(viewPos - fragPosition) - fogStart) / max(fogEnd - fogStart, 0.001);
-            finalColor = vec4(mix(c, fogColor, clamp(fog, 0.0, 1.0)), base.a);
+            float dist = length(viewPos - fragPosition);
+            float fog = clamp((dist - fogStart) / max(fogEnd - fogStart, 0.001), 0.0, 1.0);
+            // ground seen just below the horizon melts into the haze, wherever the site ends
+            float below = (viewPos.y - fragPosition.y) / max(dist, 0.001);
+            float haze = smoothstep(-0.02, 0.0, below) * (1.0 - smoothstep(0.0, 0.09, below)) * smoothstep(fogStart * 0.8, fogStart * 2.5, dist);
+            finalColor = vec4(mix(c, fogColor, max(fog, haze)), base.a);
         }
         """;
 

@@ -60,8 +60,12 @@ public sealed class MeshPass
     /// <summary>Draw calls made in the last call.</summary>
     public int Calls { get; private set; }
 
-    /// <summary>Draws every live mesh renderer on a layer the camera shows that lies in its view.</summary>
-    public void Draw(Host host, Camera cam, Vector3 eye, Frustum frustum)
+    /// <summary>
+    /// Draws every live mesh renderer on a layer the camera shows that lies in its view, those riding an
+    /// interpolated body at its draw pose; <paramref name="afterOpaque"/> runs between the opaque and the
+    /// transparent ones.
+    /// </summary>
+    public void Draw(Host host, Camera cam, Vector3 eye, Frustum frustum, DrawPoses? poses = null, Action? afterOpaque = null)
     {
         Drawn = 0; Calls = 0; Triangles = 0;
         transparent.Clear();
@@ -73,6 +77,7 @@ public sealed class MeshPass
             var r = (MeshRenderer)list[i];
             if (r.Mesh == null || r.Material == null || !r.IsLive || !cam.Shows(r.Owner.Layer)) continue;
             var world = r.Transform.LocalToWorld;
+            if (poses != null) world = poses.Apply(r.Transform, world);
             if (!Visible(r.Mesh, world, frustum)) continue;
             float distance = Vector3.DistanceSquared(eye, world.Translation);
             if (r.Material.Transparent || r.Material.Color.A < 0.999f)
@@ -87,11 +92,12 @@ public sealed class MeshPass
         }
         used.Sort(NearFirst);
         foreach (var g in used) DrawGroup(g);
+        afterOpaque?.Invoke();
         if (transparent.Count > 0)
         {
             transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
             Rlgl.DisableDepthMask();
-            foreach (var (r, _) in transparent) DrawOne(r.Mesh!, r.Material!, r.Transform.LocalToWorld);
+            foreach (var (r, _) in transparent) DrawOne(r.Mesh!, r.Material!, poses?.Apply(r.Transform, r.Transform.LocalToWorld) ?? r.Transform.LocalToWorld);
             Rlgl.EnableDepthMask();
         }
         if (groups.Count > 4096) groups.Clear();

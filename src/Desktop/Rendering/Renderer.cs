@@ -20,6 +20,9 @@ public sealed class Renderer : IDisposable
     readonly WorldQuadPass quadPass;
     readonly OverlayPass overlay;
     readonly List<Camera> cameras = new();
+    readonly SkyPass sky = new();
+    readonly DrawPoses poses = new();
+    readonly BlobShadows blobs = new();
 
     /// <summary>Loads the shader and the font.</summary>
     public Renderer(Action<string> log)
@@ -58,6 +61,9 @@ public sealed class Renderer : IDisposable
         foreach (var c in host.Registry.Of<Camera>()) if (c.IsLive) cameras.Add((Camera)c);
         SortByDepth(cameras);
         var light = SceneLighting.From(Light.Sun(host));
+        poses.Gather(host);
+        var main = Camera.Main(host);
+        blobs.Gather(host, main != null ? main.Transform.Position : Vector3.Zero, light.SunDirection, poses);
         foreach (var cam in cameras) DrawCamera(host, cam, light, w, h);
         overlay.Draw(host);
         meshes.EndFrame();
@@ -94,13 +100,16 @@ public sealed class Renderer : IDisposable
         var eye = cam.Transform.Position;
         var view = ViewMath.View(eye, cam.Transform.Rotation);
         var proj = ViewMath.Projection(cam);
+        if (cam.ClearColor && !cam.Orthographic)
+            sky.Draw(new Vector3(cam.Background.R, cam.Background.G, cam.Background.B), light, view * proj, eye, new Vector4(x, y, vw, vh), w, h);
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(ViewMath.ToRaylib(proj));
         Rlgl.SetMatrixModelView(ViewMath.ToRaylib(view));
         var lit = cam.Orthographic ? light.WithoutFog() : light;
         shader.SetScene(lit, eye);
         instanced.SetScene(lit, eye);
-        meshPass.Draw(host, cam, eye, new Frustum(view * proj));
+        var frustum = new Frustum(view * proj);
+        meshPass.Draw(host, cam, eye, frustum, poses, () => blobs.Draw(meshes, textures, shader, frustum, eye, lit));
         Calls += meshPass.Calls;
         Drawn += meshPass.Drawn;
         Triangles += meshPass.Triangles;
@@ -120,5 +129,6 @@ public sealed class Renderer : IDisposable
         Fonts.Dispose();
         shader.Dispose();
         instanced.Dispose();
+        sky.Dispose();
     }
 }

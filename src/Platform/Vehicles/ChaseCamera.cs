@@ -6,7 +6,8 @@ namespace Rivercross.Platform.Vehicles;
 
 /// <summary>
 /// Follows a target from behind at a distance and height, easing its swing and its height; the game hands it the
-/// vehicle's transform and rigid body (the body is kept for the game's own use: freezing, speed read-outs).
+/// vehicle's transform and rigid body (the body is kept for the game's own use: freezing, speed read-outs). A body
+/// drawn between physics steps is followed where it is drawn, so the vehicle holds still on screen at any speed.
 /// </summary>
 public sealed class ChaseCamera : Behaviour
 {
@@ -54,9 +55,10 @@ public sealed class ChaseCamera : Behaviour
     public void SnapToTarget()
     {
         if (Target == null) return;
-        yaw = YawOf(Target.Forward);
-        currentHeight = Target.Position.Y + Height;
-        Place();
+        var (position, forward) = DrawnTarget();
+        yaw = YawOf(forward);
+        currentHeight = position.Y + Height;
+        Place(position);
         placed = true;
     }
 
@@ -79,20 +81,39 @@ public sealed class ChaseCamera : Behaviour
         if (Target == null) return;
         if (!placed) { SnapToTarget(); return; }
         float dt = Host.Time.DeltaTime;
-        float wanted = YawOf(Target.Forward);
-        yaw += MathUtil.DeltaAngle(yaw, wanted) * Math.Clamp(RotationDamping * dt, 0f, 1f);
-        currentHeight += (Target.Position.Y + Height - currentHeight) * Math.Clamp(HeightDamping * dt, 0f, 1f);
-        Place();
+        var (position, forward) = DrawnTarget();
+        float wanted = YawOf(forward);
+        // eased the same way whatever the frame time
+        yaw += MathUtil.DeltaAngle(yaw, wanted) * (1f - MathF.Exp(-RotationDamping * dt));
+        currentHeight += (position.Y + Height - currentHeight) * (1f - MathF.Exp(-HeightDamping * dt));
+        Place(position);
     }
 
-    void Place()
+    void Place(Vector3 target)
     {
-        var t = Target!;
         var back = Vector3.Transform(-Vector3.UnitZ, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathUtil.Deg2Rad));
-        var pos = t.Position + back * Distance;
+        var pos = target + back * Distance;
         pos.Y = currentHeight;
         Transform.Position = pos;
-        Transform.LookAt(t.Position + Vector3.UnitY * LookHeight);
+        Transform.LookAt(target + Vector3.UnitY * LookHeight);
+    }
+
+    // Where the target is drawn: moved with its interpolated body between steps, as the renderer draws it.
+    (Vector3 Position, Vector3 Forward) DrawnTarget()
+    {
+        var t = Target!;
+        if (TargetBody is { Interpolate: true, IsKinematic: false } b && b.IsLive && t.IsChildOf(b.Transform))
+        {
+            b.GetInterpolatedPose(out var p, out var q);
+            var bt = b.Transform;
+            // a body put somewhere new between steps is followed where it is
+            if (Vector3.DistanceSquared(p, bt.Position) <= 4f)
+            {
+                var turn = Quaternion.Normalize(Quaternion.Concatenate(Quaternion.Inverse(bt.Rotation), q));
+                return (p + Vector3.Transform(t.Position - bt.Position, turn), Vector3.Transform(t.Forward, turn));
+            }
+        }
+        return (t.Position, t.Forward);
     }
 
     static float YawOf(Vector3 forward) =>
