@@ -26,9 +26,10 @@ public static class SiteChooser
         var b = ListScreenKit.Image(host, s.Canvas, name, MenuArt.Thumbnail(host, scene, 3), new Vector2(0.5f, 0.5f), new Vector2(x, -10), new Vector2(260, 200));
         b.AddComponent<UiButton>(u => u.OnClick.Add(click));
         var caption = ListScreenKit.Image(host, b, "caption", LevelFrameArt.Button(host, 260, 52, LevelFrameArt.Go), new Vector2(0.5f, 0), new Vector2(0, -20), new Vector2(260, 52));
-        caption.GetComponent<UiImage>()!.RaycastTarget = false;
+        // the green caption looks like the button and hangs below the picture: a press on it counts as one on the card
         ListScreenKit.Label(host, caption, title, 24, LevelFrameArt.TextColor);
         ListScreenKit.HitCard(host, s.Camera, b);
+        ListScreenKit.HitCard(host, s.Camera, caption);
         return b;
     }
 }

@@ -44,6 +44,19 @@ public class MenuWalkTests
         Assert.Equal(0, host.CurrentSceneIndex);
     }
 
+    [Theory]
+    [InlineData("river", 2)]
+    [InlineData("railroad", 3)]
+    public void TheGreenCaptionUnderASitePictureOpensItsList(string site, int list)
+    {
+        var host = MenuHost.Create(out var pointer).Open(1);
+        var caption = host.Get(site).Child("caption")!;
+        // the caption's lower half lies below the picture
+        var below = host.Ui.ScreenCentreOf(caption)!.Value - new System.Numerics.Vector2(0, 15);
+        pointer.Tap(host, below);
+        Assert.Equal(list, host.CurrentSceneIndex);
+    }
+
     [Fact]
     public void AWonRailroadLevelThreeUnlocksLevelFourAndTheSettingsFileKeepsIt()
     {
