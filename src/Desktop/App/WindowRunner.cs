@@ -91,6 +91,8 @@ public sealed class WindowRunner
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
             host.ScreenWidth = Math.Max(1, Raylib.GetRenderWidth());
             host.ScreenHeight = Math.Max(1, Raylib.GetRenderHeight());
+            // a scripted driver plays on whatever window is in front; a player who switches away gets the level paused
+            host.HasFocus = autoplay != null || (Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
             Raylib.BeginDrawing();
             // A scripted driver plays in fixed 1/60 s frames, as headless, so what it does repeats exactly
             // even when drawing is slower than real time.

@@ -86,6 +86,8 @@ public sealed partial class Host
     public int ScreenWidth { get; set; }
     /// <summary>Screen height in pixels.</summary>
     public int ScreenHeight { get; set; }
+    /// <summary>False while the window is in the background or minimised; the window sets it each frame (headless: always true).</summary>
+    public bool HasFocus { get; set; } = true;
     /// <summary>Index of the loaded scene (-1 for none or a developer scene).</summary>
     public int CurrentSceneIndex { get; private set; } = -1;
     /// <summary>Key of the loaded scene ("12", "gallery"), or empty.</summary>
