@@ -36,22 +36,9 @@ public static class BulldozerPrefab
     /// <summary>Builds the bulldozer at a position and heading (degrees about Y); its pads are attached once the HUD exists.</summary>
     public static Bulldozer Build(Host host, string name, Vector3 position, float heading, Action<Bulldozer>? configure = null)
     {
-        GameTextures.Register(host);
-        var root = host.Create(name);
-        root.Transform.Position = position;
-        root.Transform.Rotation = MathUtil.FromEuler(0, heading, 0);
-        root.Tag = "Player";
-
-        var body = root.AddComponent<RigidBody>(b =>
-        {
-            b.Mass = Mass;
-            b.Drag = 0.3f;
-            b.AngularDrag = 2f;
-            b.Interpolate = true;
-        });
         // the hull: from 0.35 above the axles to the cab roof's shoulders
-        root.AddComponent<BoxCollider>(c => { c.Size = new Vector3(3.1f, 1.5f, 5.0f); c.Center = new Vector3(0, 1.1f, -0.1f); c.Friction = 0.5f; });
-        root.AddComponent<ChaseCameraSettings>(s => { s.Distance = 13f; s.Height = 6.5f; s.LookHeight = 1.5f; });
+        var (root, body) = WheeledChassis.Root(host, name, position, heading,
+            new WheeledChassis.Hull(Mass, 0.3f, 2f, new Vector3(3.1f, 1.5f, 5.0f), new Vector3(0, 1.1f, -0.1f), 13f, 6.5f, 1.5f));
 
         var visual = host.Create("model", root);
         var tread = new Material("tread", Color.White, host.Resources.Texture(SiteTextures.Tread)) { Tiling = new Vector2(1, 6) };
@@ -113,48 +100,14 @@ public static class BulldozerPrefab
         }
 
         // four wheel colliders under the tracks: 0, 1 the steered front pair, 2, 3 the driven rear pair
-        var wheels = new Transform[4];
-        var (fl, fr, rl, rr) = (new Vector3(-HalfTrack, 0, HalfWheelbase), new Vector3(HalfTrack, 0, HalfWheelbase), new Vector3(-HalfTrack, 0, -HalfWheelbase), new Vector3(HalfTrack, 0, -HalfWheelbase));
-        string[] names = ["wheel-front-left", "wheel-front-right", "wheel-rear-left", "wheel-rear-right"];
-        var mounts = new[] { fl, fr, rl, rr };
-        for (int i = 0; i < 4; i++)
-        {
-            var w = host.Create(names[i], root);
-            w.Transform.LocalPosition = mounts[i] + new Vector3(0, 0.6f, 0);
-            w.AddComponent<WheelCollider>(c =>
-            {
-                c.Radius = WheelRadius;
-                c.SuspensionDistance = 0.3f;
-                c.Spring = 90000f;
-                c.Damper = 9000f;
-                c.ForwardFriction = 1.2f;
-                c.SidewaysFriction = 1.4f;
-                c.WheelMass = 60f;
-            });
-            wheels[i] = w.Transform;
-        }
+        var mounts = WheeledChassis.Corners(HalfTrack, HalfWheelbase, -HalfWheelbase);
+        var wheels = WheeledChassis.Wheels(host, root, mounts, 0.6f, new WheeledChassis.Suspension(WheelRadius, 0.3f, 90000f, 9000f, 1.2f, 1.4f, 60f));
         // the pivots that would turn with the steering; the tracks hide them
-        var frdisks = new[] { host.Create("steer-left", visual).Transform, host.Create("steer-right", visual).Transform };
-        frdisks[0].LocalPosition = fl;
-        frdisks[1].LocalPosition = fr;
+        var frdisks = WheeledChassis.SteerPivots(host, visual, mounts);
 
-        var cabCamera = host.Create("cabCamera", root);
-        cabCamera.Transform.LocalPosition = new Vector3(0, 2.5f, -1.0f);
-        cabCamera.AddComponent<Camera>(c => { c.FieldOfView = 70f; c.Near = 0.1f; c.Depth = 1; c.CullingMask = Layers.World; });
-        cabCamera.SetActive(false);
-
-        var controller = root.AddComponent<CarController>(c =>
-        {
-            c.wheels = wheels;
-            c.frdisks = frdisks;
-            c.tyre = tyres.ToArray();
-            c.Center_of_Mass = new Vector3(0, 0.2f, -0.1f);
-            c.Center_of_Mass_Break = new Vector3(0, 0.1f, 0.4f);
-            c.enginePower = EnginePower;
-            c.inerCam = cabCamera;
-            c.sound_carIdle = EngineSound.Idle;
-        });
-        var steering = root.AddComponent<Rotation>();
+        var cabCamera = WheeledChassis.CabCamera(host, root, new Vector3(0, 2.5f, -1.0f));
+        var (controller, steering) = WheeledChassis.PadsAndWheel(root, wheels, frdisks, tyres.ToArray(),
+            new WheeledChassis.Drive(new Vector3(0, 0.2f, -0.1f), new Vector3(0, 0.1f, 0.4f), EnginePower), cabCamera);
 
         var result = new Bulldozer(root, body, controller, steering, blade, cabCamera);
         configure?.Invoke(result);

@@ -39,24 +39,15 @@ public static class CraftMachinePrefab
     /// <summary>Builds the machine; a driven one gets the controller and wheel (its pads are attached by the level), a parked one stands still.</summary>
     public static CraftMachine Build(Host host, string name, Vector3 position, float heading, bool driven)
     {
-        GameTextures.Register(host);
-        var root = host.Create(name);
-        root.Transform.Position = position;
-        root.Transform.Rotation = MathUtil.FromEuler(0, heading, 0);
-        if (driven) root.Tag = "Player";
-        var body = root.AddComponent<RigidBody>(b =>
-        {
-            b.Mass = Mass;
-            b.Drag = 0.3f;
-            b.AngularDrag = 2f;
-            b.Interpolate = true;
-            b.IsKinematic = !driven;
-        });
         // the hull over the tracks up to the bed, and the cab behind the root
-        root.AddComponent<BoxCollider>(c => { c.Size = new Vector3(3.1f, BedTop - 0.2f, 10.2f); c.Center = new Vector3(0, 0.2f + (BedTop - 0.2f) / 2, 2.2f); c.Friction = 0.5f; });
+        var (root, body) = WheeledChassis.Root(host, name, position, heading,
+            new WheeledChassis.Hull(Mass, 0.3f, 2f, new Vector3(3.1f, BedTop - 0.2f, 10.2f), new Vector3(0, 0.2f + (BedTop - 0.2f) / 2, 2.2f), 16f, 8f, 2f)
+            {
+                Kinematic = !driven,
+                Player = driven,
+            });
         var cabBox = host.Create("cabBody", root);
         cabBox.AddComponent<BoxCollider>(c => { c.Size = new Vector3(2.6f, 2.3f, 2.6f); c.Center = new Vector3(0, BedTop + 1.15f, -1.45f); });
-        root.AddComponent<ChaseCameraSettings>(s => { s.Distance = 16f; s.Height = 8f; s.LookHeight = 2f; });
 
         var orange = new Material("carrier-orange", Orange);
         var dark = new Material("carrier-dark", DarkOrange);
@@ -100,39 +91,11 @@ public static class CraftMachinePrefab
 
         if (!driven) return new CraftMachine(root, body, bed, null, null);
 
-        var wheels = new Transform[4];
-        var mounts = new[] { new Vector3(-HalfTrack, 0, 5.6f), new Vector3(HalfTrack, 0, 5.6f), new Vector3(-HalfTrack, 0, -1.4f), new Vector3(HalfTrack, 0, -1.4f) };
-        string[] names = ["wheel-front-left", "wheel-front-right", "wheel-rear-left", "wheel-rear-right"];
-        for (int i = 0; i < 4; i++)
-        {
-            var w = host.Create(names[i], root);
-            w.Transform.LocalPosition = mounts[i] + new Vector3(0, 0.3f, 0);
-            w.AddComponent<WheelCollider>(c =>
-            {
-                c.Radius = WheelRadius;
-                c.SuspensionDistance = 0.3f;
-                c.Spring = 100000f;
-                c.Damper = 10000f;
-                c.ForwardFriction = 1.2f;
-                c.SidewaysFriction = 1.5f;
-                c.WheelMass = 60f;
-            });
-            wheels[i] = w.Transform;
-        }
-        var frdisks = new[] { host.Create("steer-left", model).Transform, host.Create("steer-right", model).Transform };
-        frdisks[0].LocalPosition = mounts[0];
-        frdisks[1].LocalPosition = mounts[1];
-        var controller = root.AddComponent<CarController>(c =>
-        {
-            c.wheels = wheels;
-            c.frdisks = frdisks;
-            c.tyre = rollers.ToArray();
-            c.Center_of_Mass = new Vector3(0, 0.1f, 2.2f);
-            c.Center_of_Mass_Break = new Vector3(0, 0.0f, 2.6f);
-            c.enginePower = EnginePower;
-            c.sound_carIdle = EngineSound.Idle;
-        });
-        var steering = root.AddComponent<Rotation>();
+        var mounts = WheeledChassis.Corners(HalfTrack, 5.6f, -1.4f);
+        var wheels = WheeledChassis.Wheels(host, root, mounts, 0.3f, new WheeledChassis.Suspension(WheelRadius, 0.3f, 100000f, 10000f, 1.2f, 1.5f, 60f));
+        var frdisks = WheeledChassis.SteerPivots(host, model, mounts);
+        var (controller, steering) = WheeledChassis.PadsAndWheel(root, wheels, frdisks, rollers.ToArray(),
+            new WheeledChassis.Drive(new Vector3(0, 0.1f, 2.2f), new Vector3(0, 0.0f, 2.6f), EnginePower));
         return new CraftMachine(root, body, bed, controller, steering);
     }
 }

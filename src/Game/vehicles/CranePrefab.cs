@@ -53,22 +53,9 @@ public static class CranePrefab
     /// <summary>Builds the crane at a position and heading (degrees about Y); its sliders and pads are attached by the level.</summary>
     public static Crane Build(Host host, string name, Vector3 position, float heading)
     {
-        GameTextures.Register(host);
-        var root = host.Create(name);
-        root.Transform.Position = position;
-        root.Transform.Rotation = MathUtil.FromEuler(0, heading, 0);
-        root.Tag = "Player";
-
-        var body = root.AddComponent<RigidBody>(b =>
-        {
-            b.Mass = Mass;
-            b.Drag = 0.25f;
-            b.AngularDrag = 2f;
-            b.Interpolate = true;
-        });
         // the chassis and the truck cab in one box above the axles
-        root.AddComponent<BoxCollider>(c => { c.Size = new Vector3(2.5f, 1.6f, 10.6f); c.Center = new Vector3(0, 1.0f, 0); c.Friction = 0.5f; });
-        root.AddComponent<ChaseCameraSettings>(s => { s.Distance = 19f; s.Height = 11f; s.LookHeight = 2.5f; });
+        var (root, body) = WheeledChassis.Root(host, name, position, heading,
+            new WheeledChassis.Hull(Mass, 0.25f, 2f, new Vector3(2.5f, 1.6f, 10.6f), new Vector3(0, 1.0f, 0), 19f, 11f, 2.5f));
 
         var m = new Materials(host);
         var model = host.Create("model", root);
@@ -76,36 +63,11 @@ public static class CranePrefab
         var craneWait = BuildOutriggers(host, model, m);
 
         // the wheel colliders
-        var wheels = new Transform[4];
-        const float front = 3.9f, rear = -3.3f;
-        var mounts = new[] { new Vector3(-HalfTrack, 0, front), new Vector3(HalfTrack, 0, front), new Vector3(-HalfTrack, 0, rear), new Vector3(HalfTrack, 0, rear) };
-        string[] names = ["wheel-front-left", "wheel-front-right", "wheel-rear-left", "wheel-rear-right"];
-        for (int i = 0; i < 4; i++)
-        {
-            var w = host.Create(names[i], root);
-            w.Transform.LocalPosition = mounts[i] + new Vector3(0, 0.3f, 0);
-            w.AddComponent<WheelCollider>(c =>
-            {
-                c.Radius = WheelRadius;
-                c.SuspensionDistance = 0.3f;
-                c.Spring = 110000f;
-                c.Damper = 11000f;
-                c.ForwardFriction = 1.2f;
-                c.SidewaysFriction = 1.5f;
-                c.WheelMass = 60f;
-            });
-            wheels[i] = w.Transform;
-        }
+        var mounts = WheeledChassis.Corners(HalfTrack, 3.9f, -3.3f);
+        var wheels = WheeledChassis.Wheels(host, root, mounts, 0.3f, new WheeledChassis.Suspension(WheelRadius, 0.3f, 110000f, 11000f, 1.2f, 1.5f, 60f));
         // the drawn tyres: two steered axles in front, two driven ones behind
         var tyres = new List<Transform>();
-        var frdisks = new Transform[2];
-        for (int i = 0; i < 2; i++)
-        {
-            var pivot = host.Create(i == 0 ? "steer-left" : "steer-right", model);
-            pivot.Transform.LocalPosition = mounts[i] + new Vector3(0, WheelRadius - RideHeight, 0);
-            frdisks[i] = pivot.Transform;
-            tyres.Add(Tyre(host, pivot, m.Rubber, m.Steel, Vector3.Zero, WheelRadius, 0.5f).Transform);
-        }
+        var frdisks = WheeledChassis.SteerPivots(host, model, mounts, WheelRadius - RideHeight, pivot => Tyre(host, pivot, m.Rubber, m.Steel, Vector3.Zero, WheelRadius, 0.5f), tyres);
         foreach (int side in new[] { -1, 1 })
             foreach (float z in new[] { 2.5f, -2.6f, -4.0f })
                 tyres.Add(Tyre(host, model, m.Rubber, m.Steel, new Vector3(side * HalfTrack, WheelRadius - RideHeight, z), WheelRadius, 0.5f).Transform);
@@ -113,17 +75,8 @@ public static class CranePrefab
         var (superstructure, arm, rope, hook) = BuildSuperstructure(host, root, m);
         var slew = superstructure.AddComponent<CraneSlew>(s => s.crane = body);
 
-        var controller = root.AddComponent<CarController>(c =>
-        {
-            c.wheels = wheels;
-            c.frdisks = frdisks;
-            c.tyre = tyres.ToArray();
-            c.Center_of_Mass = new Vector3(0, 0.1f, -0.3f);
-            c.Center_of_Mass_Break = new Vector3(0, 0.0f, 0.2f);
-            c.enginePower = EnginePower;
-            c.sound_carIdle = EngineSound.Idle;
-        });
-        var steering = root.AddComponent<Rotation>();
+        var (controller, steering) = WheeledChassis.PadsAndWheel(root, wheels, frdisks, tyres.ToArray(),
+            new WheeledChassis.Drive(new Vector3(0, 0.1f, -0.3f), new Vector3(0, 0.0f, 0.2f), EnginePower));
         var animations = root.AddComponent<craneAnimations>(a => { a.rope = rope; a.huk = hook; a.arm = arm; });
         return new Crane(root, body, controller, steering, animations, slew, superstructure, arm, rope, hook, craneWait);
     }

@@ -44,22 +44,9 @@ public static class ForkliftPrefab
     /// <summary>Builds the forklift with its root at <paramref name="position"/> facing <paramref name="heading"/> degrees about Y.</summary>
     public static Forklift Build(Host host, string name, Vector3 position, float heading, Action<Forklift>? configure = null)
     {
-        GameTextures.Register(host);
-        var root = host.Create(name);
-        root.Transform.Position = position;
-        root.Transform.Rotation = MathUtil.FromEuler(0, heading, 0);
-        root.Tag = "Player";
-
-        var body = root.AddComponent<RigidBody>(b =>
-        {
-            b.Mass = Mass;
-            b.Drag = 0.35f;
-            b.AngularDrag = 2f;
-            b.Interpolate = true;
-        });
         // one box for the whole body, so the probe starting inside it sees nothing of the forklift itself
-        root.AddComponent<BoxCollider>(c => { c.Size = new Vector3(2.3f, 1.5f, 4.75f); c.Center = new Vector3(0, 0.75f, 2.2f); c.Friction = 0.5f; });
-        root.AddComponent<ChaseCameraSettings>(s => { s.Distance = 13f; s.Height = 7.5f; s.LookHeight = 2.5f; });
+        var (root, body) = WheeledChassis.Root(host, name, position, heading,
+            new WheeledChassis.Hull(Mass, 0.35f, 2f, new Vector3(2.3f, 1.5f, 4.75f), new Vector3(0, 0.75f, 2.2f), 13f, 7.5f, 2.5f));
 
         var orange = new Material("forklift-orange", Orange);
         var darkOrange = new Material("forklift-dark", DarkOrange);
@@ -121,28 +108,13 @@ public static class ForkliftPrefab
             PrefabParts.Part(host, backrest, "backrest-bar", Shapes.Cube, i == 0 ? steel : orange, new Vector3(0, -0.55f + i * 0.36f, 0), new Vector3(1.5f, 0.09f, 0.08f));
 
         // wheels: 0, 1 the steered pair at the front, 2, 3 the driven pair at the rear
-        var wheels = new Transform[4];
+        var mounts = WheeledChassis.Corners(1.05f, 0.95f, FrontAxle, RearAxle);
+        var wheels = WheeledChassis.Wheels(host, root, mounts, SuspensionRest, new WheeledChassis.Suspension(WheelRadius, 0.25f, 90000f, 8000f, 1.2f, 1.5f, 40f));
         var tyres = new List<Transform>();
         var pivots = new Transform[2];
-        var mounts = new[] { new Vector3(-1.05f, 0, FrontAxle), new Vector3(1.05f, 0, FrontAxle), new Vector3(-0.95f, 0, RearAxle), new Vector3(0.95f, 0, RearAxle) };
-        string[] names = ["wheel-front-left", "wheel-front-right", "wheel-rear-left", "wheel-rear-right"];
         for (int i = 0; i < 4; i++)
         {
-            var w = host.Create(names[i], root);
-            w.Transform.LocalPosition = mounts[i] + new Vector3(0, SuspensionRest, 0);
-            w.AddComponent<WheelCollider>(c =>
-            {
-                c.Radius = WheelRadius;
-                c.SuspensionDistance = 0.25f;
-                c.Spring = 90000f;
-                c.Damper = 8000f;
-                c.ForwardFriction = 1.2f;
-                c.SidewaysFriction = 1.5f;
-                c.WheelMass = 40f;
-            });
-            wheels[i] = w.Transform;
-
-            var pivot = host.Create("steer-" + names[i], model);
+            var pivot = host.Create("steer-" + WheeledChassis.CornerNames[i], model);
             pivot.Transform.LocalPosition = mounts[i];
             if (i < 2) pivots[i] = pivot.Transform;
             int side = mounts[i].X < 0 ? -1 : 1;
@@ -155,23 +127,9 @@ public static class ForkliftPrefab
         }
         PrefabParts.Part(host, model, "fender-front", Shapes.Cube, darkOrange, new Vector3(0, 0.75f, FrontAxle), new Vector3(2.8f, 0.1f, 1.3f));
 
-        var cabCamera = host.Create("cabCamera", root);
-        cabCamera.Transform.LocalPosition = new Vector3(0, 2.1f, 2.4f);
-        cabCamera.AddComponent<Camera>(c => { c.FieldOfView = 70f; c.Near = 0.1f; c.Depth = 1; c.CullingMask = Layers.World; });
-        cabCamera.SetActive(false);
-
-        var controller = root.AddComponent<CarController>(c =>
-        {
-            c.wheels = wheels;
-            c.frdisks = pivots;
-            c.tyre = tyres.ToArray();
-            c.Center_of_Mass = new Vector3(0, 0.0f, 1.9f);
-            c.Center_of_Mass_Break = new Vector3(0, -0.1f, 2.3f);
-            c.enginePower = EnginePower;
-            c.inerCam = cabCamera;
-            c.sound_carIdle = EngineSound.Idle;
-        });
-        var steering = root.AddComponent<Rotation>();
+        var cabCamera = WheeledChassis.CabCamera(host, root, new Vector3(0, 2.1f, 2.4f));
+        var (controller, steering) = WheeledChassis.PadsAndWheel(root, wheels, pivots, tyres.ToArray(),
+            new WheeledChassis.Drive(new Vector3(0, 0.0f, 1.9f), new Vector3(0, -0.1f, 2.3f), EnginePower), cabCamera);
         var probe = root.AddComponent<lifter>(l => { l.frontoffSets = ProbeOffset; l.obj = forks; });
         var hydraulics = root.AddComponent<ForkliftMast>(m => { m.carriage = forks; m.innerMast = inner; });
 

@@ -44,22 +44,9 @@ public static class MixerTruckPrefab
     /// <summary>Builds the truck at a position and heading (degrees about Y); its pads are attached once the HUD exists.</summary>
     public static MixerTruck Build(Host host, string name, Vector3 position, float heading, Action<MixerTruck>? configure = null)
     {
-        GameTextures.Register(host);
-        var root = host.Create(name);
-        root.Transform.Position = position;
-        root.Transform.Rotation = MathUtil.FromEuler(0, heading, 0);
-        root.Tag = "Player";
-
-        var body = root.AddComponent<RigidBody>(b =>
-        {
-            b.Mass = Mass;
-            b.Drag = 0.25f;
-            b.AngularDrag = 2f;
-            b.Interpolate = true;
-        });
         // chassis, cab and drum in one box from above the axles to the drum's shoulders
-        root.AddComponent<BoxCollider>(c => { c.Size = new Vector3(2.4f, 1.6f, 8.0f); c.Center = new Vector3(0, 1.3f, 2.1f); c.Friction = 0.5f; });
-        root.AddComponent<ChaseCameraSettings>(s => { s.Distance = 14f; s.Height = 6.5f; s.LookHeight = 2f; });
+        var (root, body) = WheeledChassis.Root(host, name, position, heading,
+            new WheeledChassis.Hull(Mass, 0.25f, 2f, new Vector3(2.4f, 1.6f, 8.0f), new Vector3(0, 1.3f, 2.1f), 14f, 6.5f, 2f));
 
         var red = new Material("mixer-cab", CabRed);
         var white = new Material("mixer-drum", DrumWhite);
@@ -127,36 +114,12 @@ public static class MixerTruckPrefab
         }
 
         // children 3–6: the wheel colliders
-        var wheels = new Transform[4];
-        var mounts = new[] { new Vector3(-HalfTrack, 0, FrontAxle), new Vector3(HalfTrack, 0, FrontAxle), new Vector3(-HalfTrack, 0, RearAxle), new Vector3(HalfTrack, 0, RearAxle) };
-        string[] names = ["wheel-front-left", "wheel-front-right", "wheel-rear-left", "wheel-rear-right"];
-        for (int i = 0; i < 4; i++)
-        {
-            var w = host.Create(names[i], root);
-            w.Transform.LocalPosition = mounts[i] + new Vector3(0, 0.3f, 0);
-            w.AddComponent<WheelCollider>(c =>
-            {
-                c.Radius = WheelRadius;
-                c.SuspensionDistance = 0.3f;
-                c.Spring = 80000f;
-                c.Damper = 8000f;
-                c.ForwardFriction = 1.2f;
-                c.SidewaysFriction = 1.5f;
-                c.WheelMass = 50f;
-            });
-            wheels[i] = w.Transform;
-        }
+        var mounts = WheeledChassis.Corners(HalfTrack, FrontAxle, RearAxle);
+        var wheels = WheeledChassis.Wheels(host, root, mounts, 0.3f, new WheeledChassis.Suspension(WheelRadius, 0.3f, 80000f, 8000f, 1.2f, 1.5f, 50f));
 
         // the drawn tyres: the front pair on steering pivots, the rear tandem spinning with the drive
         var tyres = new List<Transform>();
-        var frdisks = new Transform[2];
-        for (int i = 0; i < 2; i++)
-        {
-            var pivot = host.Create(i == 0 ? "steer-left" : "steer-right", model);
-            pivot.Transform.LocalPosition = mounts[i];
-            frdisks[i] = pivot.Transform;
-            tyres.Add(MachineParts.Tyre(host, pivot, rubber, steel, Vector3.Zero, WheelRadius, 0.45f).Transform);
-        }
+        var frdisks = WheeledChassis.SteerPivots(host, model, mounts, 0, pivot => MachineParts.Tyre(host, pivot, rubber, steel, Vector3.Zero, WheelRadius, 0.45f), tyres);
         foreach (int side in new[] { -1, 1 })
             foreach (float z in new[] { RearAxle, RearAxle + 1.25f })
                 tyres.Add(MachineParts.Tyre(host, model, rubber, steel, new Vector3(side * HalfTrack, 0, z), WheelRadius, 0.45f).Transform);
@@ -178,17 +141,8 @@ public static class MixerTruckPrefab
         var arrow = Arrow(host, root, "arrow", new Vector3(0, 5.2f, 3.0f));
         arrow.AddComponent<TargetPod>();
 
-        var controller = root.AddComponent<CarController>(c =>
-        {
-            c.wheels = wheels;
-            c.frdisks = frdisks;
-            c.tyre = tyres.ToArray();
-            c.Center_of_Mass = new Vector3(0, 0.2f, 2.2f);
-            c.Center_of_Mass_Break = new Vector3(0, 0.1f, 2.6f);
-            c.enginePower = EnginePower;
-            c.sound_carIdle = EngineSound.Idle;
-        });
-        var steering = root.AddComponent<Rotation>();
+        var (controller, steering) = WheeledChassis.PadsAndWheel(root, wheels, frdisks, tyres.ToArray(),
+            new WheeledChassis.Drive(new Vector3(0, 0.2f, 2.2f), new Vector3(0, 0.1f, 2.6f), EnginePower));
 
         var result = new MixerTruck(root, body, controller, steering, dumper, door, drum, load, full, arrow, pour, cabMount, marker);
         configure?.Invoke(result);

@@ -32,14 +32,8 @@ public static class RoadRollerPrefab
     /// <summary>Builds the roller at a position and heading (degrees about Y); its controls are attached once the HUD exists.</summary>
     public static RoadRoller Build(Host host, string name, Vector3 position, float heading, Action<RoadRoller>? configure = null)
     {
-        GameTextures.Register(host);
-        var root = host.Create(name);
-        root.Transform.Position = position;
-        root.Transform.Rotation = MathUtil.FromEuler(0, heading, 0);
-        root.Tag = "Player";
-        var body = root.AddComponent<RigidBody>(b => { b.Mass = Mass; b.Drag = 0.4f; b.AngularDrag = 3f; b.Interpolate = true; b.CenterOfMass = new Vector3(0, 0.1f, 0.1f); });
-        root.AddComponent<BoxCollider>(c => { c.Size = new Vector3(2.1f, 1.3f, 4.6f); c.Center = new Vector3(0, 1.05f, 0.1f); c.Friction = 0.5f; });
-        root.AddComponent<ChaseCameraSettings>(s => { s.Distance = 11f; s.Height = 6f; s.LookHeight = 1.5f; });
+        var (root, body) = WheeledChassis.Root(host, name, position, heading,
+            new WheeledChassis.Hull(Mass, 0.4f, 3f, new Vector3(2.1f, 1.3f, 4.6f), new Vector3(0, 1.05f, 0.1f), 11f, 6f, 1.5f) { CenterOfMass = new Vector3(0, 0.1f, 0.1f) });
 
         var yellow = new Material("roller-yellow", Yellow);
         var steel = new Material("roller-steel", Steel);

@@ -38,14 +38,8 @@ public static class SprinklerTruckPrefab
     /// <summary>Builds the truck at a position and heading (degrees about Y), its spray on; pads are attached once the HUD exists.</summary>
     public static SprinklerTruck Build(Host host, string name, Vector3 position, float heading, Action<SprinklerTruck>? configure = null)
     {
-        GameTextures.Register(host);
-        var root = host.Create(name);
-        root.Transform.Position = position;
-        root.Transform.Rotation = MathUtil.FromEuler(0, heading, 0);
-        root.Tag = "Player";
-        var body = root.AddComponent<RigidBody>(b => { b.Mass = Mass; b.Drag = 0.25f; b.AngularDrag = 2f; b.Interpolate = true; });
-        root.AddComponent<BoxCollider>(c => { c.Size = new Vector3(2.3f, 1.8f, 5.6f); c.Center = new Vector3(0, 1.4f, 0.4f); c.Friction = 0.5f; });
-        root.AddComponent<ChaseCameraSettings>(s => { s.Distance = 13f; s.Height = 7f; s.LookHeight = 1.8f; });
+        var (root, body) = WheeledChassis.Root(host, name, position, heading,
+            new WheeledChassis.Hull(Mass, 0.25f, 2f, new Vector3(2.3f, 1.8f, 5.6f), new Vector3(0, 1.4f, 0.4f), 13f, 7f, 1.8f));
 
         var orange = new Material("sprinkler-cab", Cab);
         var blue = new Material("sprinkler-tank", Tank);
@@ -91,44 +85,15 @@ public static class SprinklerTruckPrefab
             p.CollisionEnabled = true;
         });
 
-        var wheels = new Transform[4];
-        var mounts = new[] { new Vector3(-HalfTrack, 0, FrontAxle), new Vector3(HalfTrack, 0, FrontAxle), new Vector3(-HalfTrack, 0, RearAxle), new Vector3(HalfTrack, 0, RearAxle) };
-        string[] names = ["wheel-front-left", "wheel-front-right", "wheel-rear-left", "wheel-rear-right"];
-        for (int i = 0; i < 4; i++)
-        {
-            var w = Pivot(host, root, names[i], mounts[i] + new Vector3(0, 0.3f, 0));
-            w.AddComponent<WheelCollider>(c =>
-            {
-                c.Radius = WheelRadius; c.SuspensionDistance = 0.3f; c.Spring = 75000f; c.Damper = 7500f;
-                c.ForwardFriction = 1.2f; c.SidewaysFriction = 1.5f; c.WheelMass = 50f;
-            });
-            wheels[i] = w.Transform;
-        }
+        var mounts = WheeledChassis.Corners(HalfTrack, FrontAxle, RearAxle);
+        var wheels = WheeledChassis.Wheels(host, root, mounts, 0.3f, new WheeledChassis.Suspension(WheelRadius, 0.3f, 75000f, 7500f, 1.2f, 1.5f, 50f));
         var tyres = new List<Transform>();
-        var frdisks = new Transform[2];
-        for (int i = 0; i < 4; i++)
-        {
-            var parent = model;
-            if (i < 2)
-            {
-                var pivot = Pivot(host, model, i == 0 ? "steer-left" : "steer-right", mounts[i]);
-                frdisks[i] = pivot.Transform;
-                parent = pivot;
-            }
-            tyres.Add(MachineParts.Tyre(host, parent, rubber, steel, i < 2 ? Vector3.Zero : mounts[i], WheelRadius, 0.45f).Transform);
-        }
+        var frdisks = WheeledChassis.SteerPivots(host, model, mounts, 0, pivot => MachineParts.Tyre(host, pivot, rubber, steel, Vector3.Zero, WheelRadius, 0.45f), tyres);
+        for (int i = 2; i < 4; i++)
+            tyres.Add(MachineParts.Tyre(host, model, rubber, steel, mounts[i], WheelRadius, 0.45f).Transform);
 
-        var controller = root.AddComponent<CarController>(c =>
-        {
-            c.wheels = wheels;
-            c.frdisks = frdisks;
-            c.tyre = tyres.ToArray();
-            c.Center_of_Mass = new Vector3(0, 0.3f, 0.4f);
-            c.Center_of_Mass_Break = new Vector3(0, 0.2f, 0.8f);
-            c.enginePower = EnginePower;
-            c.sound_carIdle = EngineSound.Idle;
-        });
-        var steering = root.AddComponent<Rotation>();
+        var (controller, steering) = WheeledChassis.PadsAndWheel(root, wheels, frdisks, tyres.ToArray(),
+            new WheeledChassis.Drive(new Vector3(0, 0.3f, 0.4f), new Vector3(0, 0.2f, 0.8f), EnginePower));
 
         var result = new SprinklerTruck(root, body, controller, steering, spray);
         configure?.Invoke(result);

@@ -42,14 +42,8 @@ public static class TractorPrefab
     /// <summary>Builds the tractor at a position and heading (degrees about Y); its controls are attached once the HUD exists.</summary>
     public static Tractor Build(Host host, string name, Vector3 position, float heading, Action<Tractor>? configure = null)
     {
-        GameTextures.Register(host);
-        var root = host.Create(name);
-        root.Transform.Position = position;
-        root.Transform.Rotation = MathUtil.FromEuler(0, heading, 0);
-        root.Tag = "Player";
-        var body = root.AddComponent<RigidBody>(b => { b.Mass = Mass; b.Drag = 0.3f; b.AngularDrag = 2.5f; b.Interpolate = true; b.CenterOfMass = new Vector3(0, -0.15f, 0.1f); });
-        root.AddComponent<BoxCollider>(c => { c.Size = new Vector3(1.8f, 1.4f, 4.0f); c.Center = new Vector3(0, 0.95f, 0.3f); c.Friction = 0.5f; });
-        root.AddComponent<ChaseCameraSettings>(s => { s.Distance = 12f; s.Height = 6.5f; s.LookHeight = 1.2f; });
+        var (root, body) = WheeledChassis.Root(host, name, position, heading,
+            new WheeledChassis.Hull(Mass, 0.3f, 2.5f, new Vector3(1.8f, 1.4f, 4.0f), new Vector3(0, 0.95f, 0.3f), 12f, 6.5f, 1.2f) { CenterOfMass = new Vector3(0, -0.15f, 0.1f) });
 
         var red = new Material("tractor-red", Red);
         var darkRed = new Material("tractor-dark-red", DarkRed);
