@@ -43,7 +43,9 @@ public static class Program
         {
             if (LaunchCheck.Problem(o) is { } soakPathProblem) return Refuse(soakPathProblem, hint: false);
             using var soakSession = new Session(o);
-            return new SoakRun(soakSession, Scenes()).Run(TimeSpan.FromMinutes(minutes), Console.Out);
+            var soak = new SoakRun(soakSession, Scenes());
+            var duration = TimeSpan.FromMinutes(minutes);
+            return o.Headless ? soak.Run(duration, Console.Out) : WindowSoak.Run(soak, o, duration, Console.Out);
         }
 
         if (o.Bench) o = o with { Scene = o.Scene ?? "gallery" };

@@ -20,8 +20,9 @@ public static class CommandLine
           --headless         run the frame loop with no window, 1/60 s per frame
           --autoplay         the level's scripted driver plays it; prints the result
           --bench            measure frame times of the gallery scene
-          --soak MINUTES     play every level that has a driver back to back, headless, for
-                             MINUTES of real time; report resident memory per scene and its growth
+          --soak MINUTES     play every level that has a driver back to back for MINUTES of real
+                             time, drawn as fast as it goes (or --headless); report resident memory
+                             per scene and its growth
           --list-scenes      print the keys of every scene and exit
           --log              echo the log to stdout
           --help             show this text

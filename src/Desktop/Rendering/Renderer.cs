@@ -51,6 +51,9 @@ public sealed class Renderer : IDisposable
     /// <summary>Meshes held on the GPU.</summary>
     public MeshCache Meshes => meshes;
 
+    /// <summary>Textures held on the GPU.</summary>
+    public TextureCache Textures => textures;
+
     /// <summary>Draws the host's current frame.</summary>
     public void Draw(Host host)
     {

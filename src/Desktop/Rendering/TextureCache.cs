@@ -16,6 +16,9 @@ public sealed unsafe class TextureCache : IDisposable
     readonly Dictionary<GameTexture, Entry> entries = new(ReferenceEqualityComparer.Instance);
     long frame;
 
+    /// <summary>Number of textures held on the GPU.</summary>
+    public int Count => entries.Count;
+
     /// <summary>raylib's 1 × 1 white texture, for surfaces without one.</summary>
     public static Texture2D White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 

@@ -2,14 +2,23 @@ using System.Globalization;
 
 namespace Rivercross.Desktop.Soak;
 
-/// <summary>Collects the soak's samples, prints one line per level played and, at the end, the table per scene and the growth.</summary>
+/// <summary>
+/// Collects the soak's samples, prints one line per level played and, at the end, the figures per lap and per
+/// scene and the growth. Growth compares the mean resident memory of two whole laps: the second (the first lap
+/// loads every level once and warms everything up) and the last; with fewer laps, the first and the last sample.
+/// </summary>
 public sealed class SoakReport
 {
     readonly TextWriter output;
+    readonly int levelsPerLap;
     readonly List<SoakSample> samples = new();
 
-    /// <summary>A report written to <paramref name="output"/>.</summary>
-    public SoakReport(TextWriter output) => this.output = output;
+    /// <summary>A report written to <paramref name="output"/> for laps of <paramref name="levelsPerLap"/> levels.</summary>
+    public SoakReport(TextWriter output, int levelsPerLap)
+    {
+        this.output = output;
+        this.levelsPerLap = levelsPerLap;
+    }
 
     /// <summary>The samples so far.</summary>
     public IReadOnlyList<SoakSample> Samples => samples;
@@ -18,55 +27,71 @@ public sealed class SoakReport
     public void Add(SoakSample s)
     {
         samples.Add(s);
+        string gpu = s.GpuMeshes + s.GpuTextures > 0 ? F($"  gpu meshes {s.GpuMeshes,4} textures {s.GpuTextures,4}") : "";
         Line(F($"soak {TimeSpan.FromSeconds(s.At):hh\\:mm\\:ss} lap {s.Lap} scene {s.Scene,-3} {s.Result,-10} {s.GameSeconds,6:0.0} s  ")
-            + F($"rss {s.ResidentMb,6:0.0} MB  heap {s.HeapMb,6:0.0} MB  objects {s.Objects,5}  components {s.Components,6}  ")
-            + F($"voices {s.Voices,3}  running {s.Sequences,3}  bodies {s.Bodies,4}  textures {s.Textures,3}  log {s.LogLines,5}"));
+            + F($"rss {s.ResidentMb,6:0.0} MB  heap {s.HeapMb,6:0.0} MB  objects {s.Objects,5}  components {s.Components,5}  ")
+            + F($"voices {s.Voices,2}  running {s.Sequences,3}  bodies {s.Bodies,3}  textures {s.Textures,3}  log {s.LogLines,5}{gpu}"));
     }
 
-    /// <summary>The sample growth is measured from: the last of the first lap when there is a later lap, else the first.</summary>
-    public SoakSample? Baseline =>
-        samples.Count == 0 ? null : samples.Any(s => s.Lap > 1) ? samples.Last(s => s.Lap == 1) : samples[0];
+    /// <summary>The laps every level of which was played, in order.</summary>
+    public IReadOnlyList<int> WholeLaps =>
+        samples.GroupBy(s => s.Lap).Where(g => g.Count() == levelsPerLap).Select(g => g.Key).ToList();
 
-    /// <summary>Growth of resident memory from the baseline to the last sample, in percent.</summary>
-    public double GrowthPercent => Baseline is { } b && b.ResidentMb > 0 ? (samples[^1].ResidentMb - b.ResidentMb) / b.ResidentMb * 100 : 0;
-
-    /// <summary>Least-squares slope of a figure over the samples after the baseline, per hour of real time (0 with fewer than two).</summary>
-    public double SlopePerHour(Func<SoakSample, double> figure)
+    /// <summary>The two laps growth compares, or null when there are not two whole laps after the first.</summary>
+    public (int From, int To)? ComparedLaps
     {
-        var b = Baseline;
-        var after = samples.Where(s => b != null && s.At >= b.At).ToList();
-        if (after.Count < 2) return 0;
-        double mx = after.Average(s => s.At), my = after.Average(figure);
-        double sxx = after.Sum(s => (s.At - mx) * (s.At - mx)), sxy = after.Sum(s => (s.At - mx) * (figure(s) - my));
-        return sxx > 0 ? sxy / sxx * 3600 : 0;
+        get
+        {
+            var whole = WholeLaps.Where(l => l >= 2).ToList();
+            return whole.Count >= 2 ? (whole[0], whole[^1]) : null;
+        }
     }
 
-    /// <summary>Prints the table per scene and the growth; returns the growth in percent.</summary>
+    /// <summary>Growth of resident memory over the run in percent (see the class summary).</summary>
+    public double GrowthPercent
+    {
+        get
+        {
+            if (samples.Count == 0) return 0;
+            double from, to;
+            if (ComparedLaps is var (a, b)) { from = MeanResident(a); to = MeanResident(b); }
+            else { from = samples[0].ResidentMb; to = samples[^1].ResidentMb; }
+            return from > 0 ? (to - from) / from * 100 : 0;
+        }
+    }
+
+    double MeanResident(int lap) => samples.Where(s => s.Lap == lap).Average(s => s.ResidentMb);
+
+    /// <summary>Prints the figures per lap and per scene and the growth; returns the growth in percent.</summary>
     public double Finish()
     {
-        if (samples.Count == 0) { Line(F($"soak: nothing played")); return 0; }
-        Line(F($""));
-        Line(F($"{"scene",-6}{"plays",6}{"won",5}{"game s",8}{"rss first",11}{"rss last",10}{"heap first",12}{"heap last",11}{"objects",9}{"components",12}"));
+        if (samples.Count == 0) { Line("soak: nothing played"); return 0; }
+        Line("");
+        Line(F($"{"lap",-5}{"levels",7}{"rss mean",10}{"rss max",9}{"heap mean",11}{"objects max",13}{"gpu meshes",12}{"gpu textures",14}"));
+        foreach (var g in samples.GroupBy(s => s.Lap))
+            Line(F($"{g.Key,-5}{g.Count(),7}{g.Average(s => s.ResidentMb),10:0.0}{g.Max(s => s.ResidentMb),9:0.0}{g.Average(s => s.HeapMb),11:0.0}")
+                + F($"{g.Max(s => s.Objects),13}{g.Max(s => s.GpuMeshes),12}{g.Max(s => s.GpuTextures),14}"));
+        Line("");
+        Line(F($"{"scene",-6}{"plays",6}{"won",5}{"game s",8}{"rss first",11}{"rss last",10}{"heap first",12}{"heap last",11}{"objects",12}{"components",12}"));
         foreach (var g in samples.GroupBy(s => s.Scene))
         {
-            var first = g.First();
+            // after the warm-up lap where there is one, so that a scene's figures compare like with like
+            var first = g.FirstOrDefault(s => s.Lap >= 2) ?? g.First();
             var last = g.Last();
             Line(F($"{g.Key,-6}{g.Count(),6}{g.Count(s => s.Result == "success"),5}{g.Average(s => s.GameSeconds),8:0.0}")
                 + F($"{first.ResidentMb,11:0.0}{last.ResidentMb,10:0.0}{first.HeapMb,12:0.0}{last.HeapMb,11:0.0}")
-                + F($"{first.Objects + "/" + last.Objects,9}{first.Components + "/" + last.Components,12}"));
+                + F($"{first.Objects + "/" + last.Objects,12}{first.Components + "/" + last.Components,12}"));
         }
-        var b = Baseline!;
         var end = samples[^1];
-        double rssSlope = SlopePerHour(s => s.ResidentMb), heapSlope = SlopePerHour(s => s.HeapMb);
-        Line(F($""));
+        Line("");
         Line(F($"soak: {samples.Count} levels in {end.Lap} laps over {TimeSpan.FromSeconds(end.At):hh\\:mm\\:ss}; ")
-            + F($"{samples.Count(s => s.Result != "success")} not won"));
-        Line(F($"soak: resident {samples[0].ResidentMb:0.0} MB after the first level, {b.ResidentMb:0.0} MB after lap {b.Lap}, ")
-            + F($"{end.ResidentMb:0.0} MB at the end (peak {ProcessMemory.PeakResidentMb():0.0} MB)"));
-        Line(F($"soak: managed heap {b.HeapMb:0.0} MB after lap {b.Lap}, {end.HeapMb:0.0} MB at the end"));
-        Line(F($"soak: trend after lap {b.Lap}: resident {rssSlope:+0.0;-0.0} MB/h, heap {heapSlope:+0.0;-0.0} MB/h"));
+            + F($"{samples.Count(s => s.Result != "success")} not won ({string.Join(", ", samples.Where(s => s.Result != "success").Select(s => s.Scene).Distinct())})"));
+        Line(F($"soak: resident {samples[0].ResidentMb:0.0} MB after the first level, {end.ResidentMb:0.0} MB at the end, peak {ProcessMemory.PeakResidentMb():0.0} MB"));
+        string compared = ComparedLaps is var (a, b)
+            ? F($"mean of lap {a} ({MeanResident(a):0.0} MB) to mean of lap {b} ({MeanResident(b):0.0} MB)")
+            : "first to last sample (fewer than three whole laps)";
         string verdict = GrowthPercent <= SoakRun.AllowedGrowthPercent ? "ok" : "TOO MUCH";
-        Line(F($"soak: resident growth {GrowthPercent:+0.00;-0.00} % (allowed {SoakRun.AllowedGrowthPercent:0} %): {verdict}"));
+        Line(F($"soak: resident growth {GrowthPercent:+0.00;-0.00} % from {compared}; allowed {SoakRun.AllowedGrowthPercent:0} %: {verdict}"));
         return GrowthPercent;
     }
 

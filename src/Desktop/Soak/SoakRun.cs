@@ -9,9 +9,9 @@ namespace Rivercross.Desktop.Soak;
 
 /// <summary>
 /// The memory soak: one host plays every level that has a scripted driver, back to back in index order and
-/// lap after lap, for a stretch of real time, headless at 1/60 s a frame. After each level the memory is
-/// sampled (after a full collection, so the figures are what is still held); the report lists it per scene
-/// and the growth from the end of the first lap, when every level has been loaded once, to the end.
+/// lap after lap, for a stretch of real time at 1/60 s a frame, headless or drawn in a window. After each
+/// level the memory is sampled (after a full collection, so the figures are what is still held); the report
+/// lists it per scene and the growth from the second lap, when every level has been loaded once, to the last.
 /// </summary>
 public sealed class SoakRun
 {
@@ -34,8 +34,12 @@ public sealed class SoakRun
     /// <summary>The levels the soak plays: every indexed scene with a driver, in index order.</summary>
     public IReadOnlyList<SceneEntry> Levels => scenes.Indexed.Where(e => AutoplayRegistry.For(e.Index) != null).ToList();
 
-    /// <summary>Plays until <paramref name="duration"/> has passed (the level under way is finished); prints progress and the report; exit 0 when growth stays within the allowance.</summary>
-    public int Run(TimeSpan duration, TextWriter output)
+    /// <summary>Headless: plays until <paramref name="duration"/> has passed; prints progress and the report; exit 0 when growth stays within the allowance.</summary>
+    public int Run(TimeSpan duration, TextWriter output) =>
+        Run(duration, output, new SoakStage(host => host.RunFrame(1f / 60f), new SilentAudioDevice(), 800, 480));
+
+    /// <summary>Plays on a stage (headless or a window) until <paramref name="duration"/> has passed (the level under way is finished); prints progress and the report; exit 0 when growth stays within the allowance.</summary>
+    public int Run(TimeSpan duration, TextWriter output, SoakStage stage)
     {
         var levels = Levels;
         if (levels.Count == 0)
@@ -45,24 +49,26 @@ public sealed class SoakRun
         }
         var host = new Host(new HostOptions
         {
+            ScreenWidth = stage.Width,
+            ScreenHeight = stage.Height,
             Settings = session.Settings,
             Log = session.Log,
             Scenes = scenes,
-            AudioDevice = new SilentAudioDevice(),
+            AudioDevice = stage.Audio,
         });
-        var report = new SoakReport(output);
+        var report = new SoakReport(output, levels.Count);
         var clock = Stopwatch.StartNew();
         output.WriteLine($"soak: {levels.Count} levels, {duration.TotalMinutes:0} min; data in {session.DataFolder}");
-        for (int lap = 1; clock.Elapsed < duration; lap++)
+        for (int lap = 1; clock.Elapsed < duration && !host.QuitRequested; lap++)
             foreach (var level in levels)
             {
-                if (clock.Elapsed >= duration) break;
-                report.Add(Play(host, level, lap, clock));
+                if (clock.Elapsed >= duration || host.QuitRequested) break;
+                report.Add(Play(host, stage, level, lap, clock));
             }
         return report.Finish() <= AllowedGrowthPercent ? 0 : 1;
     }
 
-    SoakSample Play(Host host, SceneEntry level, int lap, Stopwatch clock)
+    SoakSample Play(Host host, SoakStage stage, SceneEntry level, int lap, Stopwatch clock)
     {
         host.InputSource = AutoplayRegistry.For(level.Index);
         host.LoadScene(level.Key);
@@ -70,7 +76,7 @@ public sealed class SoakRun
         var outcome = LevelOutcome.None;
         for (int frame = 0; frame < MaxFramesPerLevel && !host.QuitRequested; frame++)
         {
-            host.RunFrame(1f / 60f);
+            stage.Frame(host);
             outcome = AutoplaySession.Outcome(host);
             if (outcome != LevelOutcome.None || host.Time.Time - start > AutoplaySession.GiveUpAfter) break;
         }
@@ -92,6 +98,8 @@ public sealed class SoakRun
             Bodies = host.Physics.BodyCount,
             Textures = host.Resources.Textures.Count(),
             LogLines = session.Log.Lines.Count,
+            GpuMeshes = stage.GpuMeshes?.Invoke() ?? 0,
+            GpuTextures = stage.GpuTextures?.Invoke() ?? 0,
         };
     }
 

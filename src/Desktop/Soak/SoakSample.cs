@@ -34,4 +34,8 @@ public sealed record SoakSample
     public int Textures { get; init; }
     /// <summary>Log lines kept in memory.</summary>
     public int LogLines { get; init; }
+    /// <summary>Meshes held on the GPU (0 headless).</summary>
+    public int GpuMeshes { get; init; }
+    /// <summary>Textures held on the GPU (0 headless).</summary>
+    public int GpuTextures { get; init; }
 }

@@ -27,6 +27,21 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
+    public void A_long_run_rotates_its_file_at_the_size_limit_and_keeps_the_newest_lines()
+    {
+        using (var log = new LogFile(folder, maxBytes: 1000))
+            for (int i = 0; i < 1000; i++) log.Write($"line {i:0000}");
+        var files = Directory.GetFiles(folder, "rivercross*.log");
+        Assert.Equal(LogFile.Kept + 1, files.Length);
+        Assert.All(files, f => Assert.True(new FileInfo(f).Length <= 1000, $"{f} is {new FileInfo(f).Length} bytes"));
+        var current = File.ReadAllLines(LogFile.FileOf(folder, 0));
+        Assert.Equal("Log continued from rivercross.1.log.", current[0]);
+        Assert.Equal("line 0999", current[^1]);
+        var previous = File.ReadAllLines(LogFile.FileOf(folder, 1));
+        Assert.Equal(int.Parse(current[1][5..]) - 1, int.Parse(previous[^1][5..]));
+    }
+
+    [Fact]
     public void An_unwritable_folder_leaves_the_log_nowhere_without_failing()
     {
         File.WriteAllText(folder, "a file where the folder should be");
