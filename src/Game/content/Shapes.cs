@@ -26,6 +26,12 @@ public static class Shapes
     /// <summary>A sand mound of base radius 0.5 and height 1, its base on the origin.</summary>
     public static Mesh Mound => Cached("mound", () => MakeMound(24, 6));
 
+    /// <summary>The mound with few faces, for small things repeated by the hundred (a field's plants).</summary>
+    public static Mesh SmallMound => Cached("small-mound", () => MakeMound(8, 3));
+
+    /// <summary>The post with six sides, for thin things repeated by the hundred (the plants' stems).</summary>
+    public static Mesh ThinPost => Cached("thin-post", () => Cylinder(0.5f, 1f, 6, axis: 1));
+
     /// <summary>The outline of a unit square lying on the ground (x and z from −0.5 to 0.5), one unit high: a marker frame.</summary>
     public static Mesh MarkerFrame => Cached("marker-frame", () =>
     {

@@ -38,9 +38,9 @@ public static partial class FarmSiteBuilder
                 float z = FarmSite.TileCentre(r * FarmSite.Columns).Z + ((r + c) % 2 == 0 ? 0.3f : -0.3f);
                 var plant = host.Create("plant", row);
                 plant.Transform.LocalPosition = new Vector3(((r * 7 + c * 3) % 5 - 2) * 0.1f, 0, z);
-                var s = Visual(host, plant, "stem", Shapes.Post, stem, Vector3.Zero, new Vector3(0.08f, 0.9f, 0.08f));
+                var s = Visual(host, plant, "stem", Shapes.ThinPost, stem, Vector3.Zero, new Vector3(0.08f, 0.9f, 0.08f));
                 s.Transform.LocalPosition = new Vector3(0, 0.45f, 0);
-                var l = Visual(host, plant, "leaves", Shapes.Mound, leaves, Vector3.Zero, new Vector3(0.7f, 0.8f, 0.7f));
+                var l = Visual(host, plant, "leaves", Shapes.SmallMound, leaves, Vector3.Zero, new Vector3(0.7f, 0.8f, 0.7f));
                 l.Transform.LocalPosition = new Vector3(0, 0.35f, 0);
             }
             row.AddComponent<AnimationPlayer>(a => { a.AddClip(clip); a.PlayAutomatically = false; });
