@@ -3,6 +3,7 @@ using Rivercross.Game.Content;
 using Rivercross.Platform.Core;
 using Rivercross.Platform.Physics;
 using Rivercross.Platform.Rendering;
+using static Rivercross.Game.Scenes.SiteParts;
 
 namespace Rivercross.Game.Scenes;
 
@@ -184,26 +185,5 @@ public static class BridgeSiteBuilder
             Visual(host, trees, "trunk", Shapes.Post, bark, new Vector3(x, BridgeSite.Ground + h * 0.3f, z), new Vector3(0.5f, h * 0.6f, 0.5f));
             Visual(host, trees, "crown", Shapes.Mound, leaf, new Vector3(x, BridgeSite.Ground + h * 0.45f, z), new Vector3(h * 0.7f, h * 0.8f, h * 0.7f));
         }
-    }
-
-    static Material Textured(Host host, string name, string texture, float tiling) =>
-        new(name, Color.White, host.Resources.Texture(texture)) { Tiling = new Vector2(tiling, tiling) };
-
-    /// <summary>A static box with a collider that is also drawn.</summary>
-    static SceneObject Solid(Host host, SceneObject parent, string name, Material material, Vector3 centre, Vector3 size)
-    {
-        var o = Visual(host, parent, name, Shapes.Cube, material, centre, size);
-        o.AddComponent<BoxCollider>(c => c.Friction = 0.9f);
-        return o;
-    }
-
-    static SceneObject Visual(Host host, SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3 euler = default)
-    {
-        var o = host.Create(name, parent);
-        o.Transform.Position = position;
-        o.Transform.LocalScale = scale;
-        if (euler != default) o.Transform.LocalRotation = MathUtil.FromEuler(euler);
-        o.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = material; });
-        return o;
     }
 }

@@ -5,6 +5,7 @@ using Rivercross.Game.Vehicles;
 using Rivercross.Platform.Core;
 using Rivercross.Platform.Physics;
 using Rivercross.Platform.Rendering;
+using static Rivercross.Game.Scenes.SiteParts;
 
 namespace Rivercross.Game.Scenes;
 
@@ -55,7 +56,7 @@ public static class LayLaddersLevel
                 if (t.Owner.Name is "deckRiver" or "parapet") t.Owner.SetActive(false);
             Deck(host, bridge, "deckRailroad", concrete, RampTopZ, RailroadSpanNorth, visible: true);
             foreach (float dx in new[] { -3.5f, 0f, 3.5f })
-                Box(host, bridge, "girder", girder, new Vector3(BridgeX + dx, DeckTop - 0.5f, (RailroadSpanNorth + RiverSpanNorth) / 2), new Vector3(0.7f, 0.9f, RailroadSpanNorth - RiverSpanNorth + 1));
+                Visual(host, bridge, "girder", Shapes.Cube, girder, new Vector3(BridgeX + dx, DeckTop - 0.5f, (RailroadSpanNorth + RiverSpanNorth) / 2), new Vector3(0.7f, 0.9f, RailroadSpanNorth - RiverSpanNorth + 1));
             south = RailroadSpanNorth;
             north = RiverSpanNorth;
             // the machine rolls off the span's far end down the north ramp
@@ -94,11 +95,11 @@ public static class LayLaddersLevel
         float railTop = RackBundle.Y;
         foreach (int side in new[] { -1, 1 })
         {
-            Box(host, rack, "rail", steel, new Vector3(BridgeX + side * 1.75f, railTop - 0.1f, RackBundle.Z), new Vector3(0.3f, 0.2f, CraftMachineBundle.Size.Z + 0.6f));
+            Visual(host, rack, "rail", Shapes.Cube, steel, new Vector3(BridgeX + side * 1.75f, railTop - 0.1f, RackBundle.Z), new Vector3(0.3f, 0.2f, CraftMachineBundle.Size.Z + 0.6f));
             foreach (float dz in new[] { -2.8f, 2.8f })
             {
-                Box(host, rack, "post", steel, new Vector3(BridgeX + side * 2.35f, (BridgeSite.Ground + railTop) / 2, RackBundle.Z + dz), new Vector3(0.3f, railTop - BridgeSite.Ground, 0.3f));
-                Box(host, rack, "bracket", steel, new Vector3(BridgeX + side * 2.05f, railTop - 0.1f, RackBundle.Z + dz), new Vector3(0.7f, 0.2f, 0.3f));
+                Visual(host, rack, "post", Shapes.Cube, steel, new Vector3(BridgeX + side * 2.35f, (BridgeSite.Ground + railTop) / 2, RackBundle.Z + dz), new Vector3(0.3f, railTop - BridgeSite.Ground, 0.3f));
+                Visual(host, rack, "bracket", Shapes.Cube, steel, new Vector3(BridgeX + side * 2.05f, railTop - 0.1f, RackBundle.Z + dz), new Vector3(0.7f, 0.2f, 0.3f));
             }
         }
         var bundle = CraftMachineBundle.Build(host, site.Root, RackBundle, 0f);
@@ -143,14 +144,5 @@ public static class LayLaddersLevel
         o.Transform.LocalScale = new Vector3(9f, 0.8f, north - south);
         if (visible) o.AddComponent<MeshRenderer>(r => { r.Mesh = Shapes.Cube; r.Material = material; });
         o.AddComponent<BoxCollider>(c => c.Friction = 0.9f);
-    }
-
-    static SceneObject Box(Host host, SceneObject parent, string name, Material material, Vector3 centre, Vector3 size)
-    {
-        var o = host.Create(name, parent);
-        o.Transform.Position = centre;
-        o.Transform.LocalScale = size;
-        o.AddComponent<MeshRenderer>(r => { r.Mesh = Shapes.Cube; r.Material = material; });
-        return o;
     }
 }

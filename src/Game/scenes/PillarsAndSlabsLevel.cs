@@ -5,6 +5,7 @@ using Rivercross.Game.Vehicles;
 using Rivercross.Platform.Core;
 using Rivercross.Platform.Physics;
 using Rivercross.Platform.Rendering;
+using static Rivercross.Game.Scenes.SiteParts;
 
 namespace Rivercross.Game.Scenes;
 
@@ -52,17 +53,17 @@ public static class PillarsAndSlabsLevel
         // the two abutments stand from the start, with a lane of gravel beside the span
         foreach (float z in new[] { z0, z0 + 4 * Span })
         {
-            Solid(host, work, "abutment", concrete, new Vector3(x, g + PillarHeight / 2, z), new Vector3(4.4f, PillarHeight, 1.6f));
-            Drawn(host, work, "abutmentSeat", fresh, new Vector3(x, g + PillarHeight + 0.1f, z), new Vector3(4.6f, 0.2f, 1.8f));
+            Solid(host, work, "abutment", concrete, new Vector3(x, g + PillarHeight / 2, z), new Vector3(4.4f, PillarHeight, 1.6f), friction: 0.8f);
+            Visual(host, work, "abutmentSeat", Shapes.Cube, fresh, new Vector3(x, g + PillarHeight + 0.1f, z), new Vector3(4.6f, 0.2f, 1.8f));
         }
-        Drawn(host, work, "lane", new Material("lane", Color.White, host.Resources.Texture(SiteTextures.Gravel)) { Tiling = new Vector2(2, 30) },
+        Visual(host, work, "lane", Shapes.Cube, new Material("lane", Color.White, host.Resources.Texture(SiteTextures.Gravel)) { Tiling = new Vector2(2, 30) },
             new Vector3(x + LaneOffset, g + 0.02f, z0 + 2 * Span - 12), new Vector3(5f, 0.04f, 4 * Span + 60));
         // bare footings with starter bars where the pillars will stand
         for (int k = 1; k <= 3; k++)
         {
-            Drawn(host, work, "footing", concrete, new Vector3(x, g + 0.1f, z0 + k * Span), new Vector3(2.4f, 0.2f, 2.4f));
+            Visual(host, work, "footing", Shapes.Cube, concrete, new Vector3(x, g + 0.1f, z0 + k * Span), new Vector3(2.4f, 0.2f, 2.4f));
             foreach (var (dx, dz) in new[] { (-0.4f, -0.4f), (0.4f, -0.4f), (-0.4f, 0.4f), (0.4f, 0.4f) })
-                Drawn(host, work, "starterBar", rebar, new Vector3(x + dx, g + 0.6f, z0 + k * Span + dz), new Vector3(0.05f, 0.9f, 0.05f));
+                Visual(host, work, "starterBar", Shapes.Cube, rebar, new Vector3(x + dx, g + 0.6f, z0 + k * Span + dz), new Vector3(0.05f, 0.9f, 0.05f));
         }
 
         // the finished pieces in the span, hidden until placed
@@ -72,14 +73,14 @@ public static class PillarsAndSlabsLevel
         {
             var p = host.Create("bpilor" + (k + 1), work);
             p.Transform.Position = new Vector3(x, g, z0 + (k + 1) * Span);
-            Drawn(host, p, "column", fresh, new Vector3(0, PillarHeight / 2 - 0.25f, 0), new Vector3(1.2f, PillarHeight - 0.5f, 1.2f));
-            Drawn(host, p, "cap", fresh, new Vector3(0, PillarHeight - 0.25f, 0), new Vector3(4.2f, 0.5f, 1.5f));
+            Visual(host, p, "column", Shapes.Cube, fresh, new Vector3(0, PillarHeight / 2 - 0.25f, 0), new Vector3(1.2f, PillarHeight - 0.5f, 1.2f));
+            Visual(host, p, "cap", Shapes.Cube, fresh, new Vector3(0, PillarHeight - 0.25f, 0), new Vector3(4.2f, 0.5f, 1.5f));
             p.SetActive(false);
             bBlocks[k] = p;
         }
         for (int k = 0; k < 4; k++)
         {
-            var s = Drawn(host, work, "bslap" + (k + 1), fresh, new Vector3(x, g + PillarHeight + SlabThickness / 2, z0 + (k + 0.5f) * Span), SlabSize);
+            var s = Visual(host, work, "bslap" + (k + 1), Shapes.Cube, fresh, new Vector3(x, g + PillarHeight + SlabThickness / 2, z0 + (k + 0.5f) * Span), SlabSize);
             s.SetActive(false);
             bSlaps[k] = s;
         }
@@ -88,18 +89,18 @@ public static class PillarsAndSlabsLevel
         var pieceX = x + PieceOffset;
         var gBlocks = new SceneObject[3];
         for (int k = 0; k < 3; k++)
-            gBlocks[k] = Solid(host, work, "gpilor" + (k + 1), fresh, new Vector3(pieceX, g + PillarLying.Y / 2, z0 + (k + 1) * Span), PillarLying);
+            gBlocks[k] = Solid(host, work, "gpilor" + (k + 1), fresh, new Vector3(pieceX, g + PillarLying.Y / 2, z0 + (k + 1) * Span), PillarLying, friction: 0.8f);
         gBlocks[0].Tag = "block";
         var stack = new Vector3(pieceX, g, z0 - Span);
         var gSlaps = new SceneObject[4];
         for (int level = 0; level < 4; level++)
         {
             // the stack from the bottom up: the last slab to go lies lowest
-            var slab = Solid(host, work, "gslap" + (4 - level), fresh, stack + new Vector3(0, SlabThickness / 2 + level * StackStep, 0), SlabSize);
+            var slab = Solid(host, work, "gslap" + (4 - level), fresh, stack + new Vector3(0, SlabThickness / 2 + level * StackStep, 0), SlabSize, friction: 0.8f);
             gSlaps[level] = slab;
         }
         foreach (float dz in new[] { -3.5f, 0f, 3.5f })
-            Drawn(host, work, "dunnage", new Material("timber", Color.FromHex("#7A5230")), stack + new Vector3(0, -0.0f, dz), new Vector3(3.8f, 0.04f, 0.3f));
+            Visual(host, work, "dunnage", Shapes.Cube, new Material("timber", Color.FromHex("#7A5230")), stack + new Vector3(0, -0.0f, dz), new Vector3(3.8f, 0.04f, 0.3f));
 
         // the drop areas: over the first span and pillar, over the middle two spans, over the last span
         var cube1 = DropArea(host, work, "bridgeCube1", x, g, z0 - 0.5f, z0 + Span + 1.5f);
@@ -196,26 +197,9 @@ public static class PillarsAndSlabsLevel
         shape.Transform.LocalScale = new Vector3(1f / scale);
         if (sideways) shape.Transform.LocalRotation = MathUtil.FromEuler(0, 0, -90);
         var green = new Material("arrow-green", Color.FromHex("#39D353")) { Unlit = true };
-        Drawn(host, shape, "shaft", green, new Vector3(0, 1.3f, 0), new Vector3(0.35f, 1.4f, 0.35f));
-        Drawn(host, shape, "head-left", green, new Vector3(-0.28f, 0.35f, 0), new Vector3(0.3f, 1.0f, 0.3f), new Vector3(0, 0, 40));
-        Drawn(host, shape, "head-right", green, new Vector3(0.28f, 0.35f, 0), new Vector3(0.3f, 1.0f, 0.3f), new Vector3(0, 0, -40));
+        Visual(host, shape, "shaft", Shapes.Cube, green, new Vector3(0, 1.3f, 0), new Vector3(0.35f, 1.4f, 0.35f));
+        Visual(host, shape, "head-left", Shapes.Cube, green, new Vector3(-0.28f, 0.35f, 0), new Vector3(0.3f, 1.0f, 0.3f), new Vector3(0, 0, 40));
+        Visual(host, shape, "head-right", Shapes.Cube, green, new Vector3(0.28f, 0.35f, 0), new Vector3(0.3f, 1.0f, 0.3f), new Vector3(0, 0, -40));
         return arrow;
-    }
-
-    static SceneObject Solid(Host host, SceneObject parent, string name, Material material, Vector3 centre, Vector3 size)
-    {
-        var o = Drawn(host, parent, name, material, centre, size);
-        o.AddComponent<BoxCollider>(c => c.Friction = 0.8f);
-        return o;
-    }
-
-    static SceneObject Drawn(Host host, SceneObject parent, string name, Material material, Vector3 position, Vector3 scale, Vector3 euler = default)
-    {
-        var o = host.Create(name, parent);
-        o.Transform.Position = position;
-        o.Transform.LocalScale = scale;
-        if (euler != default) o.Transform.LocalRotation = MathUtil.FromEuler(euler);
-        o.AddComponent<MeshRenderer>(r => { r.Mesh = Shapes.Cube; r.Material = material; });
-        return o;
     }
 }

@@ -3,6 +3,7 @@ using Rivercross.Game.Content;
 using Rivercross.Platform.Core;
 using Rivercross.Platform.Physics;
 using Rivercross.Platform.Rendering;
+using static Rivercross.Game.Scenes.SiteParts;
 
 namespace Rivercross.Game.Scenes;
 
@@ -166,26 +167,5 @@ public static partial class QuarrySiteBuilder
         mound.Transform.LocalScale = new Vector3(9f / 3, 4f / 5, 9f / 2.5f);
         mound.AddComponent<MeshRenderer>(r => { r.Mesh = Shapes.Mound; r.Material = m; });
         return pile;
-    }
-
-    static Material Textured(Host host, string name, string texture, Color color, float tiling) =>
-        new(name, color, host.Resources.Texture(texture)) { Tiling = new Vector2(tiling, tiling) };
-
-    /// <summary>A static box with a collider that is also drawn.</summary>
-    static SceneObject Solid(Host host, SceneObject parent, string name, Material material, Vector3 centre, Vector3 size)
-    {
-        var o = Visual(host, parent, name, Shapes.Cube, material, centre, size);
-        o.AddComponent<BoxCollider>(c => c.Friction = 0.9f);
-        return o;
-    }
-
-    static SceneObject Visual(Host host, SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3 euler = default)
-    {
-        var o = host.Create(name, parent);
-        o.Transform.Position = position;
-        o.Transform.LocalScale = scale;
-        if (euler != default) o.Transform.LocalRotation = MathUtil.FromEuler(euler);
-        o.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = material; });
-        return o;
     }
 }
