@@ -182,8 +182,7 @@ public static class BridgeSiteBuilder
             bool north = i % 3 == 0;
             float z = north ? RiverNorth + 12 + (float)rng.NextDouble() * 60 : South + 10 + (float)rng.NextDouble() * 90;
             float h = 5 + (float)rng.NextDouble() * 5;
-            Visual(host, trees, "trunk", Shapes.Post, bark, new Vector3(x, BridgeSite.Ground + h * 0.3f, z), new Vector3(0.5f, h * 0.6f, 0.5f));
-            Visual(host, trees, "crown", Shapes.Mound, leaf, new Vector3(x, BridgeSite.Ground + h * 0.45f, z), new Vector3(h * 0.7f, h * 0.8f, h * 0.7f));
+            Tree(host, trees, leaf, bark, new Vector3(x, BridgeSite.Ground, z), h);
         }
     }
 }

@@ -118,8 +118,7 @@ public static partial class QuarrySiteBuilder
             float x = QuarrySite.West + 5 + (float)rng.NextDouble() * (QuarrySite.East - QuarrySite.West - 10);
             float z = QuarrySite.StreamNorth + 8 + (float)rng.NextDouble() * 55;
             float h = 5 + (float)rng.NextDouble() * 5;
-            Visual(host, props, "trunk", Shapes.Post, bark, new Vector3(x, G + h * 0.3f, z), new Vector3(0.5f, h * 0.6f, 0.5f));
-            Visual(host, props, "crown", Shapes.Mound, leaf, new Vector3(x, G + h * 0.45f, z), new Vector3(h * 0.7f, h * 0.8f, h * 0.7f));
+            Tree(host, props, leaf, bark, new Vector3(x, G, z), h);
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rivercross.Game.Content;
+using Rivercross.Game.Vehicles;
 using Rivercross.Platform.Core;
 using Rivercross.Platform.Physics;
 using Rivercross.Platform.Rendering;
@@ -15,11 +16,8 @@ public static class SiteParts
     /// <summary>A child drawing a mesh at a world position, with a local scale and a local Euler turn (degrees).</summary>
     public static SceneObject Visual(Host host, SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3 euler = default)
     {
-        var o = host.Create(name, parent);
+        var o = PrefabParts.Part(host, parent, name, mesh, material, Vector3.Zero, scale, euler);
         o.Transform.Position = position;
-        o.Transform.LocalScale = scale;
-        if (euler != default) o.Transform.LocalRotation = MathUtil.FromEuler(euler);
-        o.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = material; });
         return o;
     }
 
@@ -29,6 +27,13 @@ public static class SiteParts
         var o = Visual(host, parent, name, Shapes.Cube, material, centre, size);
         o.AddComponent<BoxCollider>(c => c.Friction = friction);
         return o;
+    }
+
+    /// <summary>A tree standing on <paramref name="foot"/>, <paramref name="height"/> tall: a trunk under a round crown.</summary>
+    public static void Tree(Host host, SceneObject parent, Material leaf, Material bark, Vector3 foot, float height)
+    {
+        Visual(host, parent, "trunk", Shapes.Post, bark, new Vector3(foot.X, foot.Y + height * 0.3f, foot.Z), new Vector3(0.5f, height * 0.6f, 0.5f));
+        Visual(host, parent, "crown", Shapes.Mound, leaf, new Vector3(foot.X, foot.Y + height * 0.45f, foot.Z), new Vector3(height * 0.7f, height * 0.8f, height * 0.7f));
     }
 
     /// <summary>A material showing a registered texture untinted, repeated <paramref name="tiling"/> times each way.</summary>
