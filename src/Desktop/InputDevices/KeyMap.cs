@@ -35,6 +35,8 @@ public static class KeyMap
         [Key.D2] = [KeyboardKey.Two],
         [Key.D3] = [KeyboardKey.Three],
         [Key.D4] = [KeyboardKey.Four],
+        [Key.Minus] = [KeyboardKey.Minus, KeyboardKey.KpSubtract],
+        [Key.Plus] = [KeyboardKey.Equal, KeyboardKey.KpAdd],
     };
 
     /// <summary>Gamepad buttons per game key: the same actions as the keyboard.</summary>

@@ -24,14 +24,21 @@ public static class StoredKeys
     /// <summary>Level bonus.</summary>
     public const string LevelBonus = "levelbonus";
 
-    /// <summary>Default of "steer"; every other key defaults to 0.</summary>
+    /// <summary>Sound volume, 0–100.</summary>
+    public const string Volume = "rcVolume";
+    /// <summary>1 means the sound is muted.</summary>
+    public const string Mute = "rcMute";
+
+    /// <summary>Default of "steer"; every other key but the volume defaults to 0.</summary>
     public const int SteerDefault = 15;
+    /// <summary>Default of the volume.</summary>
+    public const int VolumeDefault = 80;
 
     /// <summary>Every key, in the order of the table above.</summary>
-    public static readonly IReadOnlyList<string> All = new[] { LevelOpen, LevelOpen2, MyCash, Choice, Steer, FourWheelDrive, Steering, Expns, LevelBonus };
+    public static readonly IReadOnlyList<string> All = new[] { LevelOpen, LevelOpen2, MyCash, Choice, Steer, FourWheelDrive, Steering, Expns, LevelBonus, Volume, Mute };
 
     /// <summary>What a key reads as when nothing is stored under it.</summary>
-    public static int Default(string key) => key == Steer ? SteerDefault : 0;
+    public static int Default(string key) => key switch { Steer => SteerDefault, Volume => VolumeDefault, _ => 0 };
 
     /// <summary>Reads a key with its own default.</summary>
     public static int Get(SettingsStore settings, string key) => settings.GetInt(key, Default(key));

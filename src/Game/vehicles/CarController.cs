@@ -255,17 +255,10 @@ public sealed class CarController : Behaviour
         if (input.KeyDown(Key.G)) Press(GearPad, byMouse: true);
         if (input.KeyDown(Key.C) && cameraS != null) Press(cameraS, byMouse: true);
 
+        // the engine note follows the road speed and rises with the gas
         var audio = carIdle_audio;
         if (audio == null) return;
-        if (touchDown)
-        {
-            if (audio.Pitch <= 1.4f) audio.Pitch += 0.01f;
-        }
-        else
-        {
-            if (audio.Pitch > 1.0f) audio.Pitch -= 0.02f;
-            if (audio.Pitch < 0) audio.Pitch = 0;
-        }
+        audio.Pitch = EngineNote.Follow(audio.Pitch, EngineNote.PitchFor(Body.Velocity.Length(), touchDown), Host.Time.DeltaTime);
     }
 
     void HoldGas()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rivercross.Game.Content;
 using Rivercross.Platform.Core;
 using Rivercross.Platform.Rendering;
 
@@ -29,6 +30,7 @@ public static class ConcreteStream
             p.StartColor = Wet;
             p.EndColor = Color.FromHex("#6F6C66");
         });
+        GameSounds.WhileShown(o, GameSounds.Pour, loop: true);
         o.SetActive(false);
         return o;
     }

@@ -167,6 +167,7 @@ public static class WheelLoaderPrefab
             p.CollideWithTriggers = false;
             p.HitResponse = ParticleHitResponse.Die;
         });
+        GameSounds.WhileShown(pour, GameSounds.Pour, loop: false);
         pour.SetActive(false);
         var heap = host.Create("heap", load);
         heap.Transform.LocalScale = new Vector3(2.3f, 0.8f, 1.0f) / 8f;

@@ -57,4 +57,8 @@ public enum Key
     D3,
     /// <summary>Digit 4.</summary>
     D4,
+    /// <summary>Minus (volume down).</summary>
+    Minus,
+    /// <summary>Plus, on the equals key or the keypad (volume up).</summary>
+    Plus,
 }

@@ -31,6 +31,8 @@ sealed class StoredKeyRules
         StoredKeys.Steer => value > 0 ? null : "is no steering range",
         StoredKeys.FourWheelDrive => value is 0 or 1 ? null : "is neither 0 nor 1",
         StoredKeys.Steering => null,
+        StoredKeys.Volume => value is >= 0 and <= 100 ? null : "is no volume",
+        StoredKeys.Mute => value is 0 or 1 ? null : "is neither 0 nor 1",
         _ => "is not a key of the game",
     };
 }

@@ -23,7 +23,7 @@ public sealed partial class LevelFrame
         TimesUpPanel = Dialog("timesup", "TIME'S UP", Art.Again, "The clock ran out before the job was done.", new[] { "Btn_Main", "Btn_Restart" }, "Btn_Restart");
         GameOverPanel = Dialog("gameover", "GAME OVER", Art.Danger, "No lives left.", new[] { "Btn_Main", "Btn_Restart" }, "Btn_Restart");
         PausedPanel = Dialog("paused", "PAUSED", Art.Accent,
-            "Arrows/WASD drive  G gear  Space brake  C cab view  P resume  Esc back",
+            "Arrows/WASD drive   G gear   Space brake   C cab view\nP resume   Esc back   M mute   - / + volume   F11 full screen",
             new[] { "Btn_Main", "Btn_Restart", "Btn_Resume" }, "Btn_Resume");
     }
 

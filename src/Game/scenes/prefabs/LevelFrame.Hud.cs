@@ -98,11 +98,13 @@ public sealed partial class LevelFrame
         int limit = LevelTable.TimeLimit(Host.CurrentSceneIndex);
         var reward = LevelTable.RewardText(Host.CurrentSceneIndex);
         string facts = "Time limit " + limit.ToString(CultureInfo.InvariantCulture) + " s" + (reward != null ? "    Prize " + reward : "");
-        Label("facts", StartPanel, 0, 14, -1, facts, 16, Art.TextColor);
+        Label("facts", StartPanel, 0, 20, -1, facts, 16, Art.TextColor);
+        var how = Options.HowToPlay ??= LevelHowTo.For(Host.CurrentSceneIndex);
+        if (how != null) Label("howto", StartPanel, 0, -8, -1, how, FitSize(how, 470, 14), Art.Accent);
         var wallet = Node("wallet", StartPanel, 196, 124, -1);
         Sprite("coin", wallet, -14, 0, -0.5f, 26, 26, Art.Button(Host, 26, 26, Art.Accent, Art.Icon.Coin));
         CashText = Label("tmcash", wallet, 8, 0, -0.5f, "0", 18, Art.TextColor, TextAnchor.MiddleLeft);
-        Label("keys", StartPanel, 0, -128, -1, "Arrows/WASD drive   G gear   Space brake   P pause", 12, Art.TextColor);
+        Label("keys", StartPanel, 0, -128, -1, "Arrows/WASD drive   G gear   Space brake   P pause   M mute", 12, Art.TextColor);
         StartButton = Button("LSB", StartPanel, 0, -66, 210, 62, Art.Go, Art.Icon.None, "START", 26);
         StartButton.Transform.LocalPosition += new System.Numerics.Vector3(0, 0, -2);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rivercross.Game.Content;
 using Rivercross.Game.Level;
+using Rivercross.Game.Shell;
 using Rivercross.Platform.Core;
 using Rivercross.Platform.Input;
 using Rivercross.Platform.Physics;
@@ -49,6 +50,7 @@ public sealed partial class LevelFrame
     {
         var o = Node(name, parent, x, y, 0);
         o.AddComponent<BoxCollider>(c => c.Size = new Vector3(w, h, 2f));
+        o.AddComponent<ClickSound>(c => c.cam = HudCamera);
         Sprite("sprite", o, 0, 0, 0.5f, w, h, LevelFrameArt.Button(Host, (int)w, (int)h, fill, icon));
         if (caption != null)
         {

@@ -137,6 +137,7 @@ public sealed partial class LevelFrame
             f.BuildDialogs();
             f.Wire();
             configure?.Invoke(f);
+            Music.Ensure(host);
         });
         return f;
     }

@@ -25,6 +25,8 @@ public sealed class LevelFrameOptions
     public bool Briefing;
     /// <summary>The success panel offers a next button (not in the last level).</summary>
     public bool HasNext = true;
+    /// <summary>The "how to play" line of the start panel; the level table's line for the scene when null.</summary>
+    public string? HowToPlay;
     /// <summary>Far clip of the main camera.</summary>
     public float ViewDistance = 1500f;
 }

@@ -1,0 +1,35 @@
+namespace Rivercross.Game.Scenes;
+
+/// <summary>The "how to play" line of each level's start panel, by scene index: what to press to get the job done.</summary>
+public static class LevelHowTo
+{
+    const string Crane = "Drive to the span, switch to WORK, then slide the boom and the rope to set each piece on its mark.";
+    const string Pour = "Stop under the plant and press E (or POUR) to load, then stop on the span and press E to pour.";
+    const string Forks = "Slide the forks under the bundle, lift it with the lever and drive it to the craft machine.";
+    const string Lay = "Drive under the rack to take the bundle, then drive slowly along the span: a slab drops as you pass.";
+
+    static readonly Dictionary<int, string> Lines = new()
+    {
+        [4] = Crane, [10] = Crane,
+        [5] = Pour, [11] = Pour,
+        [6] = "Drive the roller back and forth over every rough grey patch until it turns smooth.",
+        [7] = Forks, [13] = Forks, [9] = Forks, [15] = Forks,
+        [8] = Lay, [14] = Lay,
+        [12] = "Drive the blade into each sand heap and keep pushing until it flattens out.",
+        [16] = "Walk to the taxi door with the joystick, then stop on each green square to let passengers on and off.",
+        [18] = "Tap DIG until the dumper is loaded, then drive the dumper down the haul road to the dump.",
+        [19] = "Drive into a sand or gravel pile with the bucket held low, then pull up beside the mixer's hopper to tip it.",
+        [20] = "Drive slowly over the dusty ground: the rain gun wets the patches around the truck.",
+        [21] = "Drive into each boulder with the blade and push it right out of the marked area.",
+        [22] = "With the plough down, drive up and down the field row by row.",
+        [23] = "With the sprayer down, drive along every strip of the sown field.",
+        [24] = "Stop inside each green bay until the passengers are aboard; steer clear of people and cars.",
+        [25] = "Drive each car up the ramps onto the carrier, then take the carrier over the bridge.",
+        [26] = "Follow the radar over the bridge to the yard and drive into its bay.",
+        [27] = "Walk to the counter and the till with the joystick, then drive the car to the customer's door.",
+        [28] = "Walk each robot up its ramp with the joystick, the white one first; keep away from the water.",
+    };
+
+    /// <summary>The line of a scene index, or null where the level keeps to its task line.</summary>
+    public static string? For(int sceneIndex) => Lines.TryGetValue(sceneIndex, out var s) ? s : null;
+}
