@@ -103,18 +103,7 @@ public static class RoadRollerPrefab
             if (front) steer[i] = wc; else drive[i - 2] = wc;
         }
 
-        var driver = root.AddComponent<VehicleDriver>(d =>
-        {
-            d.SteeringWheels = steer;
-            d.DrivenWheels = drive;
-            d.MotorTorque = 5000f;
-            d.BrakeTorque = 9000f;
-            d.HandbrakeTorque = 15000f;
-            d.RollingBrake = 1200f;
-            d.MaxSpeed = 5f;
-            d.MaxReverseSpeed = 3.5f;
-            d.MaxSteerAngle = 28f;
-        });
+        var driver = WheeledChassis.Driver(root, steer, drive, new WheeledChassis.Pedals(5000f, 9000f, 15000f, 1200f, 5f, 3.5f, 28f));
         root.AddComponent<rotateRollerTyre>(r => { r.tyre1 = drum; r.tyre2 = axle; });
 
         var result = new RoadRoller(root, body, driver, drum, axle);

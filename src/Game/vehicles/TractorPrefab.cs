@@ -152,18 +152,7 @@ public static class TractorPrefab
         }
         root.AddComponent<WheelFollower>(f => { f.wheels = colliders; f.tyres = tyres; });
 
-        var driver = root.AddComponent<VehicleDriver>(d =>
-        {
-            d.SteeringWheels = new[] { colliders[0], colliders[1] };
-            d.DrivenWheels = new[] { colliders[2], colliders[3] };
-            d.MotorTorque = 3400f;
-            d.BrakeTorque = 7000f;
-            d.HandbrakeTorque = 12000f;
-            d.RollingBrake = 900f;
-            d.MaxSpeed = 6.5f;
-            d.MaxReverseSpeed = 3f;
-            d.MaxSteerAngle = 38f;
-        });
+        var driver = WheeledChassis.Driver(root, [colliders[0], colliders[1]], [colliders[2], colliders[3]], new WheeledChassis.Pedals(3400f, 7000f, 12000f, 900f, 6.5f, 3f, 38f));
 
         var result = new Tractor(root, body, driver, hitch, fittings, engine);
         configure?.Invoke(result);

@@ -10,8 +10,8 @@ namespace Rivercross.Game.Vehicles;
 /// <summary>
 /// What the site machines share under their own looks: the player's root with its rigid body, hull box and
 /// chase-camera settings; four wheel colliders at the corners; the steering pivots; the cab camera; and the pads
-/// and wheel (<see cref="CarController"/> with <see cref="Rotation"/>) over them. Each machine passes in its own
-/// tuned numbers and calls the steps in its own order, so its children keep their places.
+/// and wheel (<see cref="CarController"/> with <see cref="Rotation"/>) or the vehicle controller over them. Each
+/// machine passes in its own tuned numbers and calls the steps in its own order, so its children keep their places.
 /// </summary>
 public static class WheeledChassis
 {
@@ -31,6 +31,9 @@ public static class WheeledChassis
 
     /// <summary>What the pads and wheel drive: the centres of mass while driving and while braking, and the engine.</summary>
     public sealed record Drive(Vector3 CenterOfMass, Vector3 BrakingCenterOfMass, float EnginePower);
+
+    /// <summary>How a machine on the vehicle controller pulls, brakes, runs and steers.</summary>
+    public sealed record Pedals(float MotorTorque, float BrakeTorque, float HandbrakeTorque, float RollingBrake, float MaxSpeed, float MaxReverseSpeed, float MaxSteerAngle);
 
     /// <summary>The names of the four corner wheels: 0, 1 the steered front pair, 2, 3 the driven rear pair.</summary>
     public static readonly string[] CornerNames = ["wheel-front-left", "wheel-front-right", "wheel-rear-left", "wheel-rear-right"];
@@ -140,4 +143,19 @@ public static class WheeledChassis
         });
         return (controller, root.AddComponent<Rotation>());
     }
+
+    /// <summary>The vehicle controller over the steered and the driven wheel colliders, tuned by <paramref name="pedals"/>.</summary>
+    public static VehicleDriver Driver(SceneObject root, WheelCollider[] steering, WheelCollider[] driven, Pedals pedals) =>
+        root.AddComponent<VehicleDriver>(d =>
+        {
+            d.SteeringWheels = steering;
+            d.DrivenWheels = driven;
+            d.MotorTorque = pedals.MotorTorque;
+            d.BrakeTorque = pedals.BrakeTorque;
+            d.HandbrakeTorque = pedals.HandbrakeTorque;
+            d.RollingBrake = pedals.RollingBrake;
+            d.MaxSpeed = pedals.MaxSpeed;
+            d.MaxReverseSpeed = pedals.MaxReverseSpeed;
+            d.MaxSteerAngle = pedals.MaxSteerAngle;
+        });
 }
