@@ -23,7 +23,7 @@ public static class Program
             case "loads" when args.Length >= 2:
                 return LoadRun.Run(args[1]);
             case "allocs" when args.Length >= 2:
-                return AllocationRun.Run(args[1], args.Length >= 3 ? float.Parse(args[2], CultureInfo.InvariantCulture) : 600f);
+                return AllocationRun.Run(args[1], args.Length >= 3 && args[2] != "--window" ? float.Parse(args[2], CultureInfo.InvariantCulture) : 600f, args.Contains("--window"));
             case "scene" when args.Length >= 2:
                 int frames = 1200;
                 float limit = 600f;
@@ -34,7 +34,7 @@ public static class Program
                 }
                 return SceneRun.Run(args[1], frames, limit);
             default:
-                Console.Error.WriteLine($"unknown benchmark \"{mode}\"; known: host, scenes [--repeat N] [--frames N] [--limit S] [--only K,K], scene KEY, allocs KEY [SECONDS]");
+                Console.Error.WriteLine($"unknown benchmark \"{mode}\"; known: host, scenes [--repeat N] [--frames N] [--limit S] [--only K,K], scene KEY, allocs KEY [SECONDS] [--window]");
                 return 2;
         }
     }

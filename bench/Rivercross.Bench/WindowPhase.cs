@@ -93,8 +93,12 @@ public sealed class WindowPhase
         finally { Raylib.CloseWindow(); }
     }
 
+    /// <summary>Called once the scene is loaded and its play begins (the allocation run starts counting).</summary>
+    public Action? Playing { get; init; }
+
     void Play(Host host, Renderer renderer, ScenePlay play)
     {
+        Playing?.Invoke();
         long bytes = 0;
         var cpu0 = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
         int frame = 0, inStretch = 0;

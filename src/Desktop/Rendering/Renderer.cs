@@ -33,7 +33,10 @@ public sealed class Renderer : IDisposable
         meshPass = new MeshPass(meshes, textures, shader, instanced);
         quadPass = new WorldQuadPass(textures, Fonts);
         overlay = new OverlayPass(textures, Fonts);
+        afterOpaque = AfterOpaque;
     }
+
+    readonly Action afterOpaque;
 
     /// <summary>The font in use.</summary>
     public FontSet Fonts { get; }
@@ -103,8 +106,14 @@ public sealed class Renderer : IDisposable
         var eye = cam.Transform.Position;
         var view = ViewMath.View(eye, cam.Transform.Rotation);
         var proj = ViewMath.Projection(cam);
-        if (cam.ClearColor && !cam.Orthographic)
-            sky.Draw(new Vector3(cam.Background.R, cam.Background.G, cam.Background.B), light, view * proj, eye, new Vector4(x, y, vw, vh), w, h);
+        // the sky comes after the opaque meshes, only where they left the far depth: most pixels are ground
+        skyDue = cam.ClearColor && !cam.Orthographic;
+        skyColor = new Vector3(cam.Background.R, cam.Background.G, cam.Background.B);
+        skyLight = light;
+        skyViewProj = view * proj;
+        skyViewport = new Vector4(x, y, vw, vh);
+        screenW = w;
+        screenH = h;
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(ViewMath.ToRaylib(proj));
         Rlgl.SetMatrixModelView(ViewMath.ToRaylib(view));
@@ -112,7 +121,10 @@ public sealed class Renderer : IDisposable
         shader.SetScene(lit, eye);
         instanced.SetScene(lit, eye);
         var frustum = new Frustum(view * proj);
-        meshPass.Draw(host, cam, eye, frustum, poses, () => blobs.Draw(meshes, textures, shader, frustum, eye, lit));
+        camFrustum = frustum;
+        camEye = eye;
+        camLight = lit;
+        meshPass.Draw(host, cam, eye, frustum, poses, afterOpaque);
         Calls += meshPass.Calls;
         Drawn += meshPass.Drawn;
         Triangles += meshPass.Triangles;
@@ -120,6 +132,38 @@ public sealed class Renderer : IDisposable
         Raylib.EndMode3D();
         Rlgl.DisableScissorTest();
         Rlgl.Viewport(0, 0, w, h);
+    }
+
+    // what the camera being drawn leaves for the step between its opaque and its transparent meshes
+    bool skyDue;
+    Vector3 skyColor, camEye;
+    SceneLighting skyLight, camLight;
+    Matrix4x4 skyViewProj;
+    Vector4 skyViewport;
+    Frustum camFrustum;
+    int screenW, screenH;
+
+    void AfterOpaque()
+    {
+        if (skyDue) DrawSkyBehind();
+        blobs.Draw(meshes, textures, shader, camFrustum, camEye, camLight);
+    }
+
+    // The sky rectangle in the screen's 2D projection lies on the far plane, so the depth test keeps it to the
+    // pixels no mesh covered; it writes no depth.
+    void DrawSkyBehind()
+    {
+        Rlgl.DrawRenderBatchActive();
+        // set and restored by value: rlgl's matrix stack would leave its batch transform on for the meshes after
+        var modelView = Rlgl.GetMatrixModelview();
+        var projection = Rlgl.GetMatrixProjection();
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, screenW, screenH, 0, 0, 1));
+        Rlgl.DisableDepthMask();
+        sky.Draw(skyColor, skyLight, skyViewProj, camEye, skyViewport, screenW, screenH);
+        Rlgl.EnableDepthMask();
+        Rlgl.SetMatrixModelView(modelView);
+        Rlgl.SetMatrixProjection(projection);
     }
 
     /// <inheritdoc/>
