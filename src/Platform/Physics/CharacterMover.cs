@@ -15,6 +15,8 @@ internal sealed class CharacterMover
 {
     const int MaxSlides = 5;
     const int MaxPushOuts = 3;
+    /// <summary>How far inside the skin the capsule may be before it is lifted out (rounding of the sweeps).</summary>
+    const float SkinTolerance = 1e-3f;
 
     readonly PhysicsWorld world;
     readonly List<IDynamicTreeProxy> nearby = new();
@@ -49,6 +51,9 @@ internal sealed class CharacterMover
 
         var start = t.TransformPoint(c.Center);
         var centre = start;
+        // A capsule that starts touching (or inside) something gets a sweep that hits at once in every direction
+        // with no normal, which blocks every move: first lift it to the skin's distance from what it rests on.
+        KeepSkin(ignore, ref centre);
         var horizontal = new Vector3(motion.X, 0, motion.Z);
         var vertical = new Vector3(0, motion.Y, 0);
         bool stepped = false;
@@ -151,7 +156,21 @@ internal sealed class CharacterMover
     }
 
     /// <summary>Pushes the capsule out of solid shapes it overlaps (moved into it by something else, or a sweep's rounding).</summary>
-    void PushOut(BodyState? ignore, ref Vector3 centre)
+    void PushOut(BodyState? ignore, ref Vector3 centre) => Depenetrate(ignore, ref centre, 0f, skin * 0.5f, record: true);
+
+    /// <summary>Moves the capsule out to the skin's distance from shapes it is closer to than that (without reporting them).</summary>
+    void KeepSkin(BodyState? ignore, ref Vector3 centre)
+    {
+        probe.Radius = radius + skin;
+        Depenetrate(ignore, ref centre, SkinTolerance, 0f, record: false);
+        probe.Radius = radius;
+    }
+
+    /// <summary>
+    /// Pushes the probe out of the solid shapes it overlaps deeper than <paramref name="tolerance"/>, by the depth
+    /// plus <paramref name="extra"/>; with <paramref name="record"/> they count as touched and ground below grounds it.
+    /// </summary>
+    void Depenetrate(BodyState? ignore, ref Vector3 centre, float tolerance, float extra, bool record)
     {
         for (int pass = 0; pass < MaxPushOuts; pass++)
         {
@@ -170,11 +189,12 @@ internal sealed class CharacterMover
                 var oriB = body.Orientation;
                 var posB = body.Position;
                 if (!NarrowPhase.Collision(in probe, in shape, in ori, in oriB, in pos, in posB, out _, out var pb, out var n, out var depth)) continue;
-                if (depth <= 0) continue;
-                var push = -n.ToV() * (depth + skin * 0.5f);
+                if (depth <= tolerance || n.LengthSquared() < 1e-12f) continue;
+                var push = -n.ToV() * (depth + extra);
                 centre += push;
                 pos = centre.ToJ();
                 moved = true;
+                if (!record) continue;
                 var nn = Vector3.Normalize(-n.ToV());
                 if (nn.Y >= minGroundY) grounded = true;
                 Touch(st!.Collider, pb.ToV(), nn);

@@ -61,4 +61,44 @@ public class CharacterControllerTests
         if (climbs) Assert.True(p.X < -3.6f && p.Y > 0.15f, $"stands on the kerb: {p}");
         else Assert.InRange(p.X, 3.0f, 3.15f);
     }
+
+    [Theory]
+    [InlineData("floor")]
+    [InlineData("slope")]
+    [InlineData("kerb")]
+    public void AControllerStartingExactlyOnTheGroundWalks(string ground)
+    {
+        const float radius = 0.4f;
+        var host = NewHost();
+        SceneObject walker = null!;
+        var slope = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -20f * MathUtil.Deg2Rad);
+        var normal = ground == "slope" ? Vector3.Transform(Vector3.UnitY, slope) : Vector3.UnitY;
+        host.Build(() =>
+        {
+            if (ground == "slope")
+            {
+                var s = host.Create("slope");
+                s.Transform.Rotation = slope;
+                s.Transform.Position = -normal * 0.5f;
+                s.AddComponent<BoxCollider>(c => c.Size = new Vector3(20, 1, 40));
+            }
+            else Ground(host);
+            if (ground == "kerb") Box(host, "kerb", new Vector3(0, 0.1f, 2), new Vector3(4, 0.2f, 2));
+            walker = host.Create("walker");
+            // the bottom of the capsule touches the surface at the origin
+            walker.Transform.Position = normal * radius - new Vector3(0, radius, 0);
+            walker.AddComponent<CharacterController>(c => { c.Radius = radius; c.Height = 1.8f; c.Center = new Vector3(0, 0.9f, 0); });
+            walker.AddComponent<Walker>(w => w.Speed = new Vector3(0, 0, 2));
+        });
+        host.Step(30);
+        var p = walker.Transform.Position;
+        Assert.True(p.Z > 0.6f, $"walks off from the start: {p}");
+        Assert.True(walker.GetComponent<Walker>()!.Grounded);
+        host.Step(90);
+        p = walker.Transform.Position;
+        Assert.True(walker.GetComponent<Walker>()!.Grounded);
+        float surface = ground == "slope" ? p.Z * MathF.Tan(20f * MathUtil.Deg2Rad) : 0f;
+        Assert.True(p.Z > (ground == "slope" ? 2.2f : 3.5f), $"keeps walking: {p}");
+        Assert.InRange(p.Y - surface, -0.01f, 0.08f);
+    }
 }
