@@ -2,6 +2,7 @@ using System.Numerics;
 using Rivercross.Game.Content;
 using Rivercross.Platform.Core;
 using Rivercross.Platform.Rendering;
+using static Rivercross.Game.Scenes.SiteParts;
 
 namespace Rivercross.Game.Scenes;
 

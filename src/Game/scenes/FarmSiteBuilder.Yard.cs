@@ -3,6 +3,7 @@ using Rivercross.Game.Content;
 using Rivercross.Platform.Core;
 using Rivercross.Platform.Physics;
 using Rivercross.Platform.Rendering;
+using static Rivercross.Game.Scenes.SiteParts;
 
 namespace Rivercross.Game.Scenes;
 

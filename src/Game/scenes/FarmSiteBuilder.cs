@@ -3,6 +3,7 @@ using Rivercross.Game.Content;
 using Rivercross.Platform.Core;
 using Rivercross.Platform.Physics;
 using Rivercross.Platform.Rendering;
+using static Rivercross.Game.Scenes.SiteParts;
 
 namespace Rivercross.Game.Scenes;
 
@@ -67,15 +68,5 @@ public static partial class FarmSiteBuilder
             tiles[k] = t;
         }
         return tiles;
-    }
-
-    static SceneObject Visual(Host host, SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3 euler = default)
-    {
-        var o = host.Create(name, parent);
-        o.Transform.Position = position;
-        o.Transform.LocalScale = scale;
-        if (euler != default) o.Transform.LocalRotation = MathUtil.FromEuler(euler);
-        o.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = material; });
-        return o;
     }
 }
