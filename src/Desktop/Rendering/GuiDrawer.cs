@@ -59,7 +59,7 @@ public sealed class GuiDrawer
         float size = (c.FontSize > 0 ? c.FontSize : 14f);
         var font = fonts.Font;
         float spacing = fonts.Spacing(size);
-        var lines = c.Text.Split('\n');
+        var lines = LineBreaks.Of(c.Text);
         float lineH = size * 1.15f;
         float blockH = size + lineH * (lines.Length - 1);
         int a = (int)c.Alignment, col = a % 3, row = a / 3;

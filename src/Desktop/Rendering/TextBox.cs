@@ -12,7 +12,7 @@ public static class TextBox
         if (size < 1) return;
         var font = fonts.Font;
         float spacing = fonts.Spacing(size);
-        var lines = text.Split('\n');
+        var lines = LineBreaks.Of(text);
         float lineH = size * 1.15f;
         float blockH = size + lineH * (lines.Length - 1);
         int col = alignment % 3, row = alignment / 3;

@@ -30,11 +30,11 @@ public static unsafe class TextLayout
     /// <summary>Writes the text: <paramref name="right"/> and <paramref name="up"/> are the world directions of one unit of the text's plane.</summary>
     public static void Write(Font font, TextMesh tm, Vector3 origin, Vector3 right, Vector3 up, Raylib_cs.Color color)
     {
-        var lines = tm.Text.Split('\n');
+        var lines = LineBreaks.Of(tm.Text);
         float px = tm.LineHeight / Math.Max(1, font.BaseSize);   // world units per font pixel
         float lineStep = font.BaseSize * MathF.Max(tm.LineSpacing, 0.01f);
         float blockW = 0;
-        var widths = new float[lines.Length];
+        Span<float> widths = lines.Length <= 32 ? stackalloc float[lines.Length] : new float[lines.Length];
         for (int i = 0; i < lines.Length; i++) { widths[i] = LineWidth(font, lines[i]); blockW = MathF.Max(blockW, widths[i]); }
         float blockH = font.BaseSize + lineStep * (lines.Length - 1);
         var off = AnchorOffset(tm.Anchor, blockW, blockH);
