@@ -70,7 +70,9 @@ public sealed class SceneObject
         bool before = ActiveInHierarchy;
         activeSelf = value;
         bool after = ActiveInHierarchy;
-        if (before != after) Host.Lifecycle.HierarchyActivationChanged(this, after);
+        if (before == after) return;
+        Host.Physics.ActivationChanged();
+        Host.Lifecycle.HierarchyActivationChanged(this, after);
     }
 
     /// <summary>Adds a component of type <typeparamref name="T"/>; <paramref name="init"/> runs before it wakes.</summary>

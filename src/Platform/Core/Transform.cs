@@ -185,10 +185,19 @@ public sealed class Transform
         parent = null;
     }
 
+    /// <summary>
+    /// Told when the world pose changes after it was last read (the physics follows the transforms of its
+    /// static and kinematic bodies this way, without looking at every one before each ray).
+    /// </summary>
+    internal ITransformWatcher? Watcher;
+
     internal void MarkDirty()
     {
-        if (worldDirty) { MarkChildren(); return; }
-        worldDirty = true;
+        if (!worldDirty)
+        {
+            worldDirty = true;
+            Watcher?.PoseChanged();
+        }
         MarkChildren();
     }
 

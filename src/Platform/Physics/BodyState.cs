@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.LinearMath;
 using Rivercross.Platform.Core;
 using JBody = Jitter2.Dynamics.RigidBody;
 
@@ -8,7 +9,7 @@ namespace Rivercross.Platform.Physics;
 internal enum BodyKind { Dynamic, Kinematic, Static }
 
 /// <summary>The world's record of one Jitter2 body: a rigid body component, or the own body of a static collider or a character.</summary>
-internal sealed class BodyState
+internal sealed class BodyState : ITransformWatcher
 {
     /// <summary>The rigid body component, or null for a collider's own body.</summary>
     public readonly RigidBody? Component;
@@ -39,6 +40,18 @@ internal sealed class BodyState
     /// <summary>Velocities at the start of the step, for the impact speed of new contacts.</summary>
     public Vector3 StepVelocity, StepAngularVelocity;
 
+    // Following the transform between steps: the world told of a change, the next body on the same transform,
+    // and whether the body waits in the world's list of moved bodies.
+    public PhysicsWorld? Watching;
+    public BodyState? NextWatcher;
+    public bool Moved;
+
+    /// <summary>True while a kinematic body stands where its transform is for ray casts, away from where the last step left it.</summary>
+    public bool PosedForQueries;
+    /// <summary>Where the last step left a kinematic body posed for queries; the next step starts from there.</summary>
+    public JVector StepPosition;
+    public JQuaternion StepOrientation;
+
     public BodyState(RigidBody? component, Collider? ownerCollider, int id)
     {
         Component = component;
@@ -51,4 +64,9 @@ internal sealed class BodyState
 
     /// <summary>True when the body is in the world, awake and not static: the trigger and contact scans start from such bodies.</summary>
     public bool IsAwakeMover => Native != null && Kind != BodyKind.Static && Native.IsActive;
+
+    void ITransformWatcher.PoseChanged()
+    {
+        for (var b = this; b != null; b = b.NextWatcher) b.Watching?.PoseMoved(b);
+    }
 }

@@ -9,7 +9,16 @@ public abstract class Collider : Component
     bool enabled = true;
 
     /// <summary>Disabled colliders take no part in physics (a trigger reports an exit for what was inside).</summary>
-    public bool Enabled { get => enabled; set => enabled = value; }
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            Host.Physics.ActivationChanged();
+        }
+    }
 
     /// <summary>A trigger reports overlaps and makes no contact response.</summary>
     public bool IsTrigger;

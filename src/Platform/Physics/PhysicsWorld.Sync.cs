@@ -12,7 +12,12 @@ public sealed partial class PhysicsWorld
     /// <summary>Brings the world in line with the scene before a ray cast, if anything may have changed this frame.</summary>
     void EnsureSynced()
     {
-        if (syncedVersion == structureVersion && syncedFrame == host.Time.FrameCount) return;
+        if (syncedVersion == structureVersion && syncedActivation == activationVersion && syncedFrame == host.Time.FrameCount)
+        {
+            // Only what moved since the last sync: statics and kinematics moved by code, tweens or a moving parent.
+            if (moved.Count > 0) FollowMoved();
+            return;
+        }
         Sync(stepping: false, lastStep);
     }
 
@@ -23,6 +28,7 @@ public sealed partial class PhysicsWorld
     void Sync(bool stepping, float dt)
     {
         syncedVersion = structureVersion;
+        syncedActivation = activationVersion;
         syncedFrame = host.Time.FrameCount;
 
         for (int i = 0; i < bodies.Count; i++)
@@ -65,6 +71,7 @@ public sealed partial class PhysicsWorld
                 b.StepAngularVelocity = b.Native.AngularVelocity.ToV();
             }
         }
+        ClearMoved();
     }
 
     BodyState? DesiredBody(ColliderState c)
@@ -149,6 +156,7 @@ public sealed partial class PhysicsWorld
         }
         b.PendingVelocity = b.PendingAngularVelocity = Vector3.Zero;
         inWorld.Add(b);
+        Watch(b);
     }
 
     void RemoveNative(BodyState b, int index)
@@ -166,6 +174,8 @@ public sealed partial class PhysicsWorld
         }
         b.Native = null;
         b.ShapesDirty = true;
+        b.PosedForQueries = false;
+        Unwatch(b);
         inWorld.RemoveAt(index);
     }
 
@@ -173,6 +183,7 @@ public sealed partial class PhysicsWorld
     {
         var n = b.Native!;
         b.Kind = kind;
+        b.PosedForQueries = false;
         n.MotionType = kind switch
         {
             BodyKind.Dynamic => MotionType.Dynamic,
@@ -321,21 +332,36 @@ public sealed partial class PhysicsWorld
         {
             case BodyKind.Dynamic:
             case BodyKind.Static:
+            {
                 if (pos == b.PosePosition && rot == b.PoseRotation) return;
+                bool isStatic = b.Kind == BodyKind.Static;
+                // Sleeping bodies resting on (or now in the way of) a static collider moved by code wake up.
+                var before = isStatic ? BoundsOf(n) : default;
                 n.Position = (pos + Vector3.Transform(b.ComOffset, rot)).ToJ();
                 n.Orientation = rot.ToJ();
                 b.PosePosition = b.PreviousPosition = pos;
                 b.PoseRotation = b.PreviousRotation = rot;
-                if (b.Kind == BodyKind.Dynamic) n.SetActivationState(true);
+                if (!isStatic) n.SetActivationState(true);
+                else
+                {
+                    WakeIn(before);
+                    WakeIn(BoundsOf(n));
+                }
                 return;
+            }
             case BodyKind.Kinematic:
             {
                 b.PreviousPosition = b.PosePosition;
                 b.PreviousRotation = b.PoseRotation;
                 b.PosePosition = pos;
                 b.PoseRotation = rot;
-                if (!stepping) return;
                 var target = pos + Vector3.Transform(b.ComOffset, rot);
+                if (!stepping)
+                {
+                    PoseForQueries(b, target, rot);
+                    return;
+                }
+                BackToStepPose(b);
                 var current = n.Position.ToV();
                 var delta = target - current;
                 if (delta.LengthSquared() > KinematicTeleportDistance * KinematicTeleportDistance)

@@ -26,7 +26,7 @@ public sealed partial class PhysicsWorld
     readonly TriggerFilter triggerFilter = new();
     readonly CharacterMover mover;
     int nextColliderId, nextBodyId;
-    int structureVersion, syncedVersion = -1;
+    int structureVersion, syncedVersion = -1, activationVersion, syncedActivation = -1;
     long syncedFrame = -1;
     Vector3 gravity = new(0, -9.81f, 0);
     float lastStep = 1f / 60f;
@@ -70,6 +70,8 @@ public sealed partial class PhysicsWorld
     /// <summary>A fresh world for a new scene; components that survive the load come back at the next step.</summary>
     internal void Reset()
     {
+        foreach (var b in inWorld) { Unwatch(b); b.PosedForQueries = false; }
+        ClearMoved();
         world.Dispose();
         NewWorld();
         inWorld.Clear();

@@ -199,4 +199,28 @@ public class BodyTests
         Assert.Equal(a, b);
         Assert.Contains(a, v => MathF.Abs(v) > 0.01f);
     }
+
+    [Theory]
+    [InlineData("shelf")]  // the shelf slides away from under it: it falls
+    [InlineData("block")]  // a block is put into it: it is pushed out
+    public void ABoxAsleepOnAShelfWakesWhenCodeMovesAStaticCollider(string moved)
+    {
+        var host = NewHost();
+        SceneObject shelf = null!, block = null!, box = null!;
+        host.Build(() =>
+        {
+            shelf = Box(host, "shelf", new Vector3(0, 3, 0), new Vector3(4, 0.2f, 2));
+            block = Box(host, "block", new Vector3(1.5f, 3.6f, 0), Vector3.One);
+            box = Box(host, "box", new Vector3(0, 3.7f, 0), Vector3.One, mass: 5);
+        });
+        host.Step(180);
+        var rest = box.Transform.Position;
+        Assert.False(((BodyState)box.GetComponent<RigidBody>()!.Native!).Native!.IsActive, "asleep on the shelf");
+        if (moved == "shelf") shelf.Transform.Position += new Vector3(10, 0, 0);
+        else block.Transform.Position = new Vector3(0.8f, 3.6f, 0);
+        host.Step(30);
+        var p = box.Transform.Position;
+        if (moved == "shelf") Assert.True(p.Y < rest.Y - 0.5f, $"falls: {p}");
+        else Assert.True(p.X < rest.X - 0.15f, $"pushed out: {p}");
+    }
 }

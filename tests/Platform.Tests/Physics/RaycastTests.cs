@@ -52,4 +52,49 @@ public class RaycastTests
         Assert.False(host.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _, 5f));
         Assert.False(host.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _, 100f, layerMask: 0));
     }
+
+    /// <summary>
+    /// Things moved, turned or switched on by code between steps are hit where they are now by a ray in the same
+    /// frame, after a first ray of the frame has already brought the world up to date.
+    /// </summary>
+    [Theory]
+    [InlineData("static moved")]
+    [InlineData("kinematic under a turning parent")]
+    [InlineData("activated")]
+    [InlineData("enabled")]
+    public void ARayInTheSameFrameSeesWhatCodeJustChanged(string change)
+    {
+        var host = NewHost();
+        SceneObject pivot = null!, card = null!;
+        host.Build(() =>
+        {
+            pivot = host.Create("pivot");
+            bool kinematic = change.StartsWith("kinematic");
+            card = Box(host, "card", Vector3.Zero, new Vector3(1, 1, 0.2f), kinematic: kinematic);
+            card.Transform.SetParent(pivot.Transform, keepWorldPose: false);
+            card.Transform.LocalPosition = new Vector3(0, 0, 5);
+            if (change == "activated") card.SetActive(false);
+            if (change == "enabled") card.GetComponent<BoxCollider>()!.Enabled = false;
+        });
+        host.Step(2);
+        var down = new Vector3(0, 10, 0);
+        bool before = host.Physics.Raycast(down + new Vector3(0, 0, 5), -Vector3.UnitY, out _);
+        switch (change)
+        {
+            case "static moved": card.Transform.Position = new Vector3(3, 0, 0); break;
+            case "kinematic under a turning parent": pivot.Transform.Rotate(Vector3.UnitY, -90f, world: true); break;
+            case "activated": card.SetActive(true); break;
+            case "enabled": card.GetComponent<BoxCollider>()!.Enabled = true; break;
+        }
+        var now = card.Transform.Position;
+        Assert.True(host.Physics.Raycast(down + now, -Vector3.UnitY, out var hit));
+        Assert.Equal("card", hit.Object!.Name);
+        Assert.Equal(9.5f, hit.Distance, 3);
+        if (change.StartsWith("static") || change.StartsWith("kinematic"))
+        {
+            Assert.True(before);
+            Assert.False(host.Physics.Raycast(down + new Vector3(0, 0, 5), -Vector3.UnitY, out _), "nothing is left at the old place");
+        }
+        else Assert.False(before);
+    }
 }
