@@ -188,6 +188,15 @@ public sealed class CarController : Behaviour
         }
     }
 
+    // The steering wheel writes its turn after this controller's frame: the turn reaches the front wheels before
+    // the next physics step all the same, so steering answers as quickly as the pedals.
+    protected override void OnLateFrame()
+    {
+        if (isPaused || isGameOver || !isGameStart || TimeController.isTimeOver || TimeController.isGamePaused || wheels.Length < 2) return;
+        GetCollider(0).SteerAngle = steer;
+        GetCollider(1).SteerAngle = steer;
+    }
+
     void ReadTouches()
     {
         var input = Host.Input;
