@@ -136,6 +136,27 @@ public class BodyTests
     }
 
     [Fact]
+    public void AKinematicPlatformSeenByRaysBetweenStepsStillCarriesWhatStandsOnIt()
+    {
+        var host = NewHost();
+        SceneObject platform = null!, crate = null!;
+        host.Build(() =>
+        {
+            platform = Box(host, "platform", new Vector3(0, 1, 0), new Vector3(6, 0.2f, 6), kinematic: true);
+            crate = Box(host, "crate", new Vector3(0, 1.6f, 0), Vector3.One, mass: 5);
+        });
+        host.Step(30);
+        for (int i = 0; i < 60; i++)
+        {
+            platform.Transform.Position += new Vector3(0.04f, 0, 0);
+            Assert.True(host.Physics.Raycast(platform.Transform.Position + new Vector3(2.9f, 5, 0), -Vector3.UnitY, out var hit));
+            Assert.Equal("platform", hit.Object!.Name);
+            host.Step();
+        }
+        Assert.True(crate.Transform.Position.X > 1.5f, $"carried along: {crate.Transform.Position}");
+    }
+
+    [Fact]
     public void KinematicBodyPushesADynamicOne()
     {
         var host = NewHost();
