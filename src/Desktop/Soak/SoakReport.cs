@@ -29,7 +29,7 @@ public sealed class SoakReport
         samples.Add(s);
         string gpu = s.GpuMeshes + s.GpuTextures > 0 ? F($"  gpu meshes {s.GpuMeshes,4} textures {s.GpuTextures,4}") : "";
         Line(F($"soak {TimeSpan.FromSeconds(s.At):hh\\:mm\\:ss} lap {s.Lap} scene {s.Scene,-3} {s.Result,-10} {s.GameSeconds,6:0.0} s  ")
-            + F($"rss {s.ResidentMb,6:0.0} MB  heap {s.HeapMb,6:0.0} MB  objects {s.Objects,5}  components {s.Components,5}  ")
+            + F($"rss {s.ResidentMb,6:0.0} MB  heap {s.HeapMb,6:0.0} MB  gc committed {s.CommittedMb,6:0.0} MB  objects {s.Objects,5}  components {s.Components,5}  ")
             + F($"voices {s.Voices,2}  running {s.Sequences,3}  bodies {s.Bodies,3}  textures {s.Textures,3}  log {s.LogLines,5}{gpu}"));
     }
 
@@ -67,9 +67,9 @@ public sealed class SoakReport
     {
         if (samples.Count == 0) { Line("soak: nothing played"); return 0; }
         Line("");
-        Line(F($"{"lap",-5}{"levels",7}{"rss mean",10}{"rss max",9}{"heap mean",11}{"objects max",13}{"gpu meshes",12}{"gpu textures",14}"));
+        Line(F($"{"lap",-5}{"levels",7}{"rss mean",10}{"rss max",9}{"heap mean",11}{"gc committed",14}{"objects max",13}{"gpu meshes",12}{"gpu textures",14}"));
         foreach (var g in samples.GroupBy(s => s.Lap))
-            Line(F($"{g.Key,-5}{g.Count(),7}{g.Average(s => s.ResidentMb),10:0.0}{g.Max(s => s.ResidentMb),9:0.0}{g.Average(s => s.HeapMb),11:0.0}")
+            Line(F($"{g.Key,-5}{g.Count(),7}{g.Average(s => s.ResidentMb),10:0.0}{g.Max(s => s.ResidentMb),9:0.0}{g.Average(s => s.HeapMb),11:0.0}{g.Average(s => s.CommittedMb),14:0.0}")
                 + F($"{g.Max(s => s.Objects),13}{g.Max(s => s.GpuMeshes),12}{g.Max(s => s.GpuTextures),14}"));
         Line("");
         Line(F($"{"scene",-6}{"plays",6}{"won",5}{"game s",8}{"rss first",11}{"rss last",10}{"heap first",12}{"heap last",11}{"objects",12}{"components",12}"));

@@ -91,6 +91,7 @@ public sealed class SoakRun
             At = clock.Elapsed.TotalSeconds,
             ResidentMb = ProcessMemory.ResidentMb(),
             HeapMb = GC.GetTotalMemory(false) / (1024.0 * 1024.0),
+            CommittedMb = GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0),
             Objects = host.Walk().Count(),
             Components = host.Registry.Of<Component>().Count,
             Voices = host.Audio.VoiceCount,

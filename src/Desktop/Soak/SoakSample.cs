@@ -20,6 +20,8 @@ public sealed record SoakSample
     public double ResidentMb { get; init; }
     /// <summary>Managed heap in MB after a full collection.</summary>
     public double HeapMb { get; init; }
+    /// <summary>Memory the garbage collector holds committed in MB (the heap with its free space).</summary>
+    public double CommittedMb { get; init; }
     /// <summary>Scene objects alive (kept across loads and the level's).</summary>
     public int Objects { get; init; }
     /// <summary>Components in the registry.</summary>

@@ -6,9 +6,16 @@ using Rivercross.Platform.Core;
 
 namespace Rivercross.Desktop.Soak;
 
-/// <summary>The soak drawn in a window as fast as it goes, so the GPU's meshes and textures and the sound device are part of it.</summary>
+/// <summary>
+/// The soak drawn in a window as fast as it goes, so the GPU's meshes and textures and the sound device are part
+/// of it. Every few frames is drawn (the others run the host alone): a software rasteriser draws a level's whole
+/// play far slower than real time, and what the caches hold depends on the levels loaded, not on each frame.
+/// </summary>
 public static class WindowSoak
 {
+    /// <summary>One frame in this many is drawn.</summary>
+    public const int DrawEvery = 24;
+
     /// <summary>Opens the window and runs the soak in it; exit 1 without a window.</summary>
     public static int Run(SoakRun soak, LaunchOptions o, TimeSpan duration, TextWriter output)
     {
@@ -40,6 +47,11 @@ public static class WindowSoak
 
     static void Frame(Host host, Renderer renderer, RaylibAudioDevice? audio)
     {
+        if (host.Time.FrameCount % DrawEvery != 0)
+        {
+            host.RunFrame(1f / 60f);
+            return;
+        }
         if (Raylib.WindowShouldClose()) host.Quit();
         host.ScreenWidth = Math.Max(1, Raylib.GetRenderWidth());
         host.ScreenHeight = Math.Max(1, Raylib.GetRenderHeight());
