@@ -44,6 +44,8 @@ public static class ListScreenKit
     {
         s.Loading.Transform.SetAsLastSibling();
         s.Loading.SetActive(false);
+        // a list opened on its own (not from the menu) has its music too
+        Music.Ensure(s.Loading.Host);
     }
 
     /// <summary>The back button at the top left, bound to the screen's back action.</summary>

@@ -112,7 +112,8 @@ public sealed class SoundDesk : Behaviour
         gui.Depth = -100;
         gui.Color = LevelFrameArt.TextColor.WithAlpha(Math.Clamp(toast / 0.4f, 0f, 1f));
         float w = 260, h = 34;
-        gui.Label(new Rect((gui.ScreenWidth - w) / 2f, gui.ScreenHeight - h - 18, w, h),
+        // under the top bar of the HUD, clear of the pads and the briefing
+        gui.Label(new Rect((gui.ScreenWidth - w) / 2f, gui.ScreenHeight * 0.14f, w, h),
             Muted ? "Sound off (M)" : "Volume " + Volume + "%", 20, Platform.Interface.TextAlignment.MiddleCenter);
     }
 

@@ -59,6 +59,22 @@ public class SoundDeskTests : GameTest
         Assert.Equal(storedMute, f.Host.Settings.GetInt(SoundDesk.MuteKey));
     }
 
+    [Theory]
+    [InlineData(Key.Minus, "Volume 70%")]
+    [InlineData(Key.M, "Sound off (M)")]
+    public void AChangeShowsANoteThatFades(Key key, string note)
+    {
+        var (f, _) = Level();
+        Assert.DoesNotContain(f.Host.Gui.Commands, c => c.Text == note);
+        f.Input.Keys.Add(key);
+        f.Host.Step();
+        f.Input.Keys.Remove(key);
+        f.Host.Step();
+        Assert.Contains(f.Host.Gui.Commands, c => c.Text == note);
+        f.Seconds(2f);
+        Assert.DoesNotContain(f.Host.Gui.Commands, c => c.Text == note);
+    }
+
     [Fact]
     public void ALevelPlaysTheCalmTuneAndTheMenuTheCheerfulOne()
     {
