@@ -11,7 +11,10 @@ public static class UrlOpener
     {
         try
         {
-            using var p = Process.Start(new ProcessStartInfo("xdg-open", uri.AbsoluteUri) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true });
+            // the address goes as one argument of its own: nothing in it is ever parsed as a command line
+            var psi = new ProcessStartInfo("xdg-open") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+            psi.ArgumentList.Add(uri.AbsoluteUri);
+            using var p = Process.Start(psi);
             return p != null;
         }
         catch (System.ComponentModel.Win32Exception)

@@ -82,10 +82,12 @@ public sealed partial class Host
     public SceneRegistry Scenes { get; }
     internal Lifecycle Lifecycle { get; }
 
-    /// <summary>Screen width in pixels.</summary>
-    public int ScreenWidth { get; set; }
-    /// <summary>Screen height in pixels.</summary>
-    public int ScreenHeight { get; set; }
+    int screenWidth = 800, screenHeight = 480;
+
+    /// <summary>Screen width in pixels (never below 1: a minimised window may report 0).</summary>
+    public int ScreenWidth { get => screenWidth; set => screenWidth = Math.Max(1, value); }
+    /// <summary>Screen height in pixels (never below 1).</summary>
+    public int ScreenHeight { get => screenHeight; set => screenHeight = Math.Max(1, value); }
     /// <summary>False while the window is in the background or minimised; the window sets it each frame (headless: always true).</summary>
     public bool HasFocus { get; set; } = true;
     /// <summary>Index of the loaded scene (-1 for none or a developer scene).</summary>
