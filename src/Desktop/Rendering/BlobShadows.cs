@@ -81,11 +81,11 @@ public sealed class BlobShadows
         var forward = Vector3.Normalize(new Vector3(world.M31, world.M32, world.M33));
         var up = Vector3.Normalize(new Vector3(world.M21, world.M22, world.M23));
         var origin = world.Translation;
-        // the ray starts just above the object's lowest point, under its chassis; shapes it starts inside are skipped
-        var start = origin + right * f.Centre.X + forward * f.Centre.Y + up * (f.Bottom + 0.5f);
-        if (!host.Physics.Raycast(start, -Vector3.UnitY, out var hit, 40f, hitTriggers: false)) return;
-        if (hit.Collider != null && hit.Collider.Owner.Transform.IsChildOf(t)) return;
-        float height = MathF.Max(0f, hit.Distance - 0.5f);
+        // the ray starts in the object's middle (shapes it starts inside are skipped) and goes on past its own parts
+        var start = origin + right * f.Centre.X + forward * f.Centre.Y + up * ((f.Bottom + f.Top) * 0.5f);
+        if (!GroundBelow(host, t, start, out var hit)) return;
+        var bottom = origin + up * f.Bottom;
+        float height = MathF.Max(0f, bottom.Y - hit.Point.Y);
         float alpha = Darkness * Math.Clamp(1f - height / FadeHeight, 0f, 1f);
         if (alpha < 0.02f) return;
         // lay the footprint on the surface: its forward along the object's heading, flattened onto the ground
@@ -95,17 +95,29 @@ public sealed class BlobShadows
         fwd = Vector3.Normalize(fwd);
         var side = Vector3.Normalize(Vector3.Cross(n, fwd));
         float grow = 1f + height * 0.08f;
-        var sx = side * (f.Half.X * 2f * 1.3f + 0.6f) * grow;
-        var sz = fwd * (f.Half.Y * 2f * 1.2f + 0.6f) * grow;
+        var sx = side * (f.Half.X * 2f * 1.3f + 0.9f) * grow;
+        var sz = fwd * (f.Half.Y * 2f * 1.2f + 0.9f) * grow;
         // the patch lies where the sun throws the object's middle
         float middle = height + (f.Top - f.Bottom) * 0.5f;
-        var centre = hit.Point + n * 0.04f + lean * MathF.Min(middle, 4f) * 0.6f;
+        var centre = hit.Point + n * 0.04f + lean * MathF.Min(middle, 4f) * 0.35f;
         var m = new Matrix4x4(
             sx.X, sx.Y, sx.Z, 0,
             n.X, n.Y, n.Z, 0,
             sz.X, sz.Y, sz.Z, 0,
             centre.X, centre.Y, centre.Z, 1);
         blobs.Add(new Blob(m, centre, MathF.Max(sx.Length(), sz.Length()), alpha));
+    }
+
+    static bool GroundBelow(Host host, Transform t, Vector3 start, out RaycastHit hit)
+    {
+        for (int tries = 0; tries < 4; tries++)
+        {
+            if (!host.Physics.Raycast(start, -Vector3.UnitY, out hit, 40f, hitTriggers: false)) return false;
+            if (hit.Collider == null || !hit.Collider.Owner.Transform.IsChildOf(t)) return true;
+            start = hit.Point - Vector3.UnitY * 0.02f;
+        }
+        hit = default;
+        return false;
     }
 
     // the footprint of every mesh under the object, in the object's own axes (scale included)
@@ -182,7 +194,7 @@ public sealed class BlobShadows
             {
                 float u = MathF.Abs((x + 0.5f) / size * 2f - 1f), v = MathF.Abs((y + 0.5f) / size * 2f - 1f);
                 float r = MathF.Pow(MathF.Pow(u, 3f) + MathF.Pow(v, 3f), 1f / 3f);
-                float a = 1f - Smooth(0.55f, 1f, r);
+                float a = 1f - Smooth(0.6f, 1f, r);
                 t.Set(x, y, new GameColor(1, 1, 1, a));
             }
         t.Version++;
