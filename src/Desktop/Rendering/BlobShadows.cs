@@ -11,7 +11,7 @@ using Transform = Rivercross.Platform.Core.Transform;
 namespace Rivercross.Desktop.Rendering;
 
 /// <summary>
-/// A soft dark patch on the ground under every rigid body and character: the shape of the object's footprint,
+/// A soft dark patch on the ground under every rigid body, character and shadow caster: the shape of the object's footprint,
 /// laid on whatever a ray straight down meets, fading as the object rises. Cheaper than a shadow map by far on a
 /// software rasteriser, and enough to stand machines and people on the ground.
 /// </summary>
@@ -55,6 +55,9 @@ public sealed class BlobShadows
         var walkers = host.Registry.Of<CharacterController>();
         for (int i = 0; i < walkers.Count; i++)
             if (walkers[i].IsLive) Consider(walkers[i].Transform, eye);
+        var casters = host.Registry.Of<ShadowCaster>();
+        for (int i = 0; i < casters.Count; i++)
+            if (casters[i].IsLive) Consider(casters[i].Transform, eye);
         candidates.Sort((a, b) => a.Distance.CompareTo(b.Distance));
         double now = host.Time.RealTime;
         for (int i = 0; i < candidates.Count && blobs.Count < MaxBlobs; i++)
@@ -66,6 +69,12 @@ public sealed class BlobShadows
             Place(host, t, f, poses);
         }
         if (footprints.Count > 512) footprints.Clear();
+    }
+
+    /// <summary>Forgets the footprints measured so far: their transforms would keep an unloaded scene alive.</summary>
+    public void Forget()
+    {
+        footprints.Clear();
     }
 
     void Consider(Transform t, Vector3 eye)

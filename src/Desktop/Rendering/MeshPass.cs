@@ -53,6 +53,17 @@ public sealed class MeshPass
         this.instanced = instanced;
     }
 
+    /// <summary>Meshes whose bounds are kept (the soak reads it).</summary>
+    public int BoundsKept => bounds.Count;
+
+    /// <summary>Forgets the groups and bounds of the meshes drawn so far (a new scene has its own meshes; these would hold the old ones).</summary>
+    public void Forget()
+    {
+        groups.Clear();
+        used.Clear();
+        bounds.Clear();
+    }
+
     /// <summary>Objects drawn in the last call.</summary>
     public int Drawn { get; private set; }
     /// <summary>Triangles drawn in the last call.</summary>

@@ -23,6 +23,7 @@ public sealed class Renderer : IDisposable
     readonly SkyPass sky = new();
     readonly DrawPoses poses = new();
     readonly BlobShadows blobs = new();
+    int generation = -1;
 
     /// <summary>Loads the shader and the font.</summary>
     public Renderer(Action<string> log)
@@ -60,6 +61,12 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws the host's current frame.</summary>
     public void Draw(Host host)
     {
+        if (host.SceneGeneration != generation)
+        {
+            generation = host.SceneGeneration;
+            meshPass.Forget();
+            blobs.Forget();
+        }
         int w = host.ScreenWidth, h = host.ScreenHeight;
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         Calls = Drawn = Triangles = 0;
