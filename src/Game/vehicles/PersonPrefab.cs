@@ -39,6 +39,7 @@ public static class PersonPrefab
         root.Transform.Position = at;
         root.Transform.Rotation = MathUtil.FromEuler(0, heading, 0);
         root.AddComponent<BoxCollider>(c => { c.Size = ColliderSize; c.Center = new Vector3(0, ColliderSize.Y / 2, 0); });
+        root.AddComponent<ShadowCaster>();
 
         var shirt = new Material("shirt" + look % Shirts.Length, Shirts[look % Shirts.Length]);
         var skin = new Material("skin" + look % Skins.Length, Skins[look % Skins.Length]);

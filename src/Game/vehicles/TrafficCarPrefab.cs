@@ -33,6 +33,7 @@ public static class TrafficCarPrefab
         var paint = Paints[(number - 1) % Paints.Length];
         var root = host.Create("trafficCar" + number, parent);
         root.Transform.Position = start;
+        root.AddComponent<ShadowCaster>();
 
         var body = host.Create("carMesh", root);
         body.Tag = "cars";
