@@ -1,4 +1,5 @@
 using Rivercross.Game.Level;
+using Rivercross.Game.Shell;
 using Rivercross.Platform.Input;
 using Rivercross.Platform.Physics;
 using Rivercross.Platform.Services;
@@ -66,14 +67,18 @@ public sealed class TimeControllerTests : GameTest
     }
 
     [Theory]
-    [InlineData(3, "100$")]
-    [InlineData(17, "3400$")]
-    [InlineData(18, "")]
-    public void RewardTextComesFromTheIndexOrStaysTheScenes(int index, string text)
+    [InlineData(3, "100$", "100$")]
+    [InlineData(17, "3400$", "3400$")]
+    [InlineData(18, "1500$", "1700$")]
+    public void RewardTextComesFromTheIndexOrShowsTheStoredCash(int index, string text, string afterPayout)
     {
         var f = new FrameFixture(sceneIndex: index);
+        f.Host.Settings.SetInt(StoredKeys.MyCash, 1500);
         f.StartLevel();
         Assert.Equal(text, f.Frame.RewardText.Text);
+        f.Host.Settings.SetInt(StoredKeys.MyCash, 1700);
+        f.Host.Step();
+        Assert.Equal(afterPayout, f.Frame.RewardText.Text);
     }
 
     [Fact]

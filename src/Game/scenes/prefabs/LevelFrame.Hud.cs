@@ -46,8 +46,11 @@ public sealed partial class LevelFrame
 
         RewardGroup = Node("reward", RightEdge, -196, TopY, ControlsZ);
         Panel("rewardPanel", RewardGroup, 0, 0, 0, 132, 44, Art.PanelColor, Art.Accent);
-        Label("label", RewardGroup, -40, 0, -1, "PRIZE", 12, Art.Accent);
+        // a level with a prize of its own shows it; the others show the player's cash, so the box never stands empty
+        bool prize = LevelTable.RewardText(Host.CurrentSceneIndex) != null;
+        Label("label", RewardGroup, -40, 0, -1, prize ? "PRIZE" : "CASH", 12, Art.Accent);
         RewardText = Label("cash", RewardGroup, 18, 0, -1, "", 20, Art.TextColor);
+        if (!prize) RewardGroup.AddComponent<CashReadout>(c => c.text = RewardText);
         RewardGroup.SetActive(false);
     }
 
