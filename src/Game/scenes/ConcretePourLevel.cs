@@ -65,7 +65,8 @@ public static class ConcretePourLevel
         float bayZ = formNorth - 7f;
         var fillFrom = formSouth + 1f;
         var fillTo = bayZ - 3.5f;
-        var formFill = host.Create("formFill", form);
+        // the fill hangs off the bridge, not off the scaled form board, so its own scale is the size of the pour
+        var formFill = host.Create("formFill", bridge);
         formFill.Transform.Position = new Vector3(BridgeX, DeckTop + 0.01f, (fillFrom + fillTo) / 2);
         formFill.Transform.LocalScale = new Vector3(8.4f / concreteLoaderTruck.FullForm.X, 0.3f / concreteLoaderTruck.FullForm.Y, (fillTo - fillFrom) / concreteLoaderTruck.FullForm.Z);
         var bridgeCon = host.Create("bridgeCon", formFill);

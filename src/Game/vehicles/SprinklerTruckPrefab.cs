@@ -80,8 +80,9 @@ public static class SprinklerTruckPrefab
         spray.AddComponent<ParticleSystem>(p =>
         {
             p.EmissionRate = 110f; p.StartLifetime = 2.2f; p.StartSpeed = 8f; p.ConeAngle = 78f;
-            p.GravityModifier = 1f; p.StartSize = 0.22f; p.EndSizeScale = 1.8f;
-            p.StartColor = Water; p.EndColor = new Color(1, 1, 1, 0.4f); p.MaxParticles = 300;
+            // fine drops that spread a little and fade as they fall, a rain of water rather than snowballs
+            p.GravityModifier = 1f; p.StartSize = 0.13f; p.EndSizeScale = 1.4f;
+            p.StartColor = Water; p.EndColor = new Color(0.8f, 0.9f, 1f, 0.15f); p.MaxParticles = 300;
             p.CollisionEnabled = true;
         });
 

@@ -47,7 +47,8 @@ public static class VehiclePedalsPrefab
         barBack.AddComponent<UiImage>(i => { i.Color = new Color(0.25f, 0.25f, 0.25f, 1); i.RaycastTarget = false; });
         var bar = Element(host, dash, "rpm", new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(150, 10));
         var barImage = bar.AddComponent<UiImage>(i => { i.Texture = res.Texture(PedalPictures.Bar); i.FillMethod = FillMethod.Horizontal; i.FillAmount = 0; i.RaycastTarget = false; });
-        var speed = Text(host, dash, "speed", new Vector2(-20, -8), 22, TextAlignment.MiddleRight, "0");
+        // the number ends just left of the middle and its caption starts just right of it, so "25" never runs into it
+        var speed = Text(host, dash, "speed", new Vector2(-28, -8), 22, TextAlignment.MiddleRight, "0");
         Text(host, dash, "speedUnit", new Vector2(34, -10), 11, TextAlignment.MiddleLeft, "speed");
         var gear = Text(host, dash, "gear", new Vector2(66, -8), 18, TextAlignment.MiddleCenter, "N");
         var gauges = dash.AddComponent<VehicleGauges>(g => { g.Vehicle = driver; g.RpmBar = barImage; g.SpeedText = speed; g.GearText = gear; });
