@@ -18,9 +18,9 @@ namespace Rivercross.Desktop.Rendering;
 public sealed class BlobShadows
 {
     /// <summary>Patches farther than this from the eye are not drawn.</summary>
-    public const float Range = 140f;
+    public const float Range = 100f;
     /// <summary>Most patches in a frame (the bodies nearest the main camera first).</summary>
-    public const int MaxBlobs = 48;
+    public const int MaxBlobs = 24;
     const float Darkness = 0.6f;
     const float FadeHeight = 6f;
     const float RefreshSeconds = 2f;
