@@ -109,6 +109,9 @@ public static class BulldozerPrefab
         var (controller, steering) = WheeledChassis.PadsAndWheel(root, wheels, frdisks, tyres.ToArray(),
             new WheeledChassis.Drive(new Vector3(0, 0.2f, -0.1f), new Vector3(0, 0.1f, 0.4f), EnginePower), cabCamera);
 
+        foreach (int side in new[] { -1, 1 })
+            DustTrail.Attach(host, root, body, new Vector3(side * HalfTrack, 0.2f - WheelRadius, -2.9f), DustTrail.DryEarth);
+
         var result = new Bulldozer(root, body, controller, steering, blade, cabCamera);
         configure?.Invoke(result);
         return result;

@@ -138,6 +138,8 @@ public static class DumperPrefab
             c.Enabled = false;
         });
         var steering = root.AddComponent<Rotation>(r => r.Enabled = false);
+        foreach (int side in new[] { -1, 1 })
+            DustTrail.Attach(host, root, body, new Vector3(side * HalfTrack, 0.2f - WheelRadius, RearAxle - WheelRadius), DustTrail.DryEarth);
         return new Dumper(root, body, controller, steering, bed, load, arrow);
     }
 }

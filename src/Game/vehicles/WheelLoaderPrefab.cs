@@ -114,6 +114,8 @@ public static class WheelLoaderPrefab
             d.MaxReverseSpeed = 4f;
             d.MaxSteerAngle = 32f;
         });
+        foreach (int side in new[] { -1, 1 })
+            DustTrail.Attach(host, root, body, new Vector3(side * HalfTrack, 0.2f - WheelRadius, RearAxle - WheelRadius), DustTrail.DryEarth);
         return new WheelLoader(root, body, driver, hand, bucket, pours);
     }
 
