@@ -76,6 +76,24 @@ public class SoundDeskTests : GameTest
     }
 
     [Fact]
+    public void ThePausePanelStepsTheVolumeAndMutesWithoutAKeyboard()
+    {
+        var (f, _) = Level(50);
+        f.StartLevel();
+        f.Press(Key.P);
+        var row = f.Frame.PausedPanel.Transform.Find("sound")!.Owner;
+        f.Tap(row.Transform.Find("volumeUp")!.Owner);
+        f.Tap(row.Transform.Find("volumeUp")!.Owner);
+        f.Tap(row.Transform.Find("volumeDown")!.Owner);
+        Assert.Equal(60, f.Host.Settings.GetInt(SoundDesk.VolumeKey));
+        Assert.Equal("VOLUME 60%", row.Transform.Find("volume")!.Owner.GetComponent<Rivercross.Platform.Rendering.TextMesh>()!.Text);
+
+        f.Tap(row.Transform.Find("mute")!.Owner);
+        Assert.Equal(0f, f.Host.Audio.MasterVolume);
+        Assert.Equal(1, f.Host.Settings.GetInt(SoundDesk.MuteKey));
+    }
+
+    [Fact]
     public void ALevelPlaysTheCalmTuneAndTheMenuTheCheerfulOne()
     {
         var (f, device) = Level();

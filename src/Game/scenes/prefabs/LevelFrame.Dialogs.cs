@@ -1,4 +1,5 @@
 using Rivercross.Game.Level;
+using Rivercross.Game.Shell;
 using Rivercross.Platform.Core;
 using Rivercross.Platform.Input;
 using Rivercross.Platform.Rendering;
@@ -25,6 +26,18 @@ public sealed partial class LevelFrame
         PausedPanel = Dialog("paused", "PAUSED", Art.Accent,
             "Arrows/WASD drive   G gear   Space brake   C cab view\nP resume   Esc back   M mute   - / + volume   F11 full screen",
             new[] { "Btn_Main", "Btn_Restart", "Btn_Resume" }, "Btn_Resume");
+        SoundRow(PausedPanel);
+    }
+
+    // volume down, the volume, volume up and the mute button, between the pause panel's keys and its buttons
+    void SoundRow(SceneObject panel)
+    {
+        var row = Node("sound", panel, 0, -17, -2);
+        var down = Button("volumeDown", row, -150, 0, 40, 30, Art.Plain, Art.Icon.None, "-", 22);
+        var text = Label("volume", row, -45, 0, -1, "VOLUME", 14, Art.TextColor);
+        var up = Button("volumeUp", row, 60, 0, 40, 30, Art.Plain, Art.Icon.None, "+", 22);
+        var mute = Button("mute", row, 145, 0, 90, 30, Art.Plain, Art.Icon.None, "MUTE (M)", 13);
+        row.AddComponent<VolumeButtons>(v => { v.cam = HudCamera; v.down = down; v.up = up; v.mute = mute; v.text = text; });
     }
 
     SceneObject Dialog(string name, string header, Color headerColor, string message, string[] operations, string enterOperation)
