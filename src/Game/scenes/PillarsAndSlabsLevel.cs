@@ -197,9 +197,10 @@ public static class PillarsAndSlabsLevel
         shape.Transform.LocalScale = new Vector3(1f / scale);
         if (sideways) shape.Transform.LocalRotation = MathUtil.FromEuler(0, 0, -90);
         var green = new Material("arrow-green", Color.FromHex("#39D353")) { Unlit = true };
-        Visual(host, shape, "shaft", Shapes.Cube, green, new Vector3(0, 1.3f, 0), new Vector3(0.35f, 1.4f, 0.35f));
-        Visual(host, shape, "head-left", Shapes.Cube, green, new Vector3(-0.28f, 0.35f, 0), new Vector3(0.3f, 1.0f, 0.3f), new Vector3(0, 0, 40));
-        Visual(host, shape, "head-right", Shapes.Cube, green, new Vector3(0.28f, 0.35f, 0), new Vector3(0.3f, 1.0f, 0.3f), new Vector3(0, 0, -40));
+        // the arrow's parts sit at local places on its shape, which bobs with it over the piece
+        PrefabParts.Part(host, shape, "shaft", Shapes.Cube, green, new Vector3(0, 1.3f, 0), new Vector3(0.35f, 1.4f, 0.35f));
+        PrefabParts.Part(host, shape, "head-left", Shapes.Cube, green, new Vector3(-0.28f, 0.35f, 0), new Vector3(0.3f, 1.0f, 0.3f), new Vector3(0, 0, 40));
+        PrefabParts.Part(host, shape, "head-right", Shapes.Cube, green, new Vector3(0.28f, 0.35f, 0), new Vector3(0.3f, 1.0f, 0.3f), new Vector3(0, 0, -40));
         return arrow;
     }
 }

@@ -106,6 +106,22 @@ public sealed class BridgeAssemblyTests : GameTest
         Assert.False(level.Task.arrow.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(RiverPillarsAndSlabs.Index)]
+    [InlineData(RailroadPillarsAndSlabs.Index)]
+    public void EveryArrowIsDrawnJustAboveItsMount(int scene)
+    {
+        var level = new CraneLevel(scene);
+        var arrows = new[] { level.Task.arrow, level.Task.arrow2, level.Task.arrow3, level.Task.arrow4 };
+        foreach (var arrow in arrows)
+        {
+            var mount = arrow.Transform.Parent!.Position;
+            var shaft = arrow.Transform.Find("shape/shaft")!.Position;
+            Assert.InRange(Vector3.Distance(shaft, mount), 0.5f, 3f);
+            Assert.True(shaft.Y > mount.Y, $"{arrow.Name}'s shaft at {shaft}, its mount at {mount}");
+        }
+    }
+
     [Fact]
     public void TheSwitchTwiceReturnsTheCraneToDriving()
     {
