@@ -44,7 +44,7 @@ public static class TownSiteLevel
     {
         TownSiteRadarArt.Register(host);
         var res = host.Resources;
-        return vehicle.AddComponent<RadarSystem>(r =>
+        var radar = vehicle.AddComponent<RadarSystem>(r =>
         {
             r.Player = vehicle;
             r.EnemyTag = ["cars", "civilian", "passanger"];
@@ -56,9 +56,12 @@ public static class TownSiteLevel
             r.Distance = 160;
             r.Alpha = 0.9f;
             r.PositionAlignment = RadarSystem.Alignment.LeftBot;
-            r.PositionOffset = new Vector2(12, -190);
+            r.PositionOffset = new Vector2(12, -200);
             r.MapRotation = true;
         });
+        // sized for the reference screen and grown with the window, above the steering wheel and under the views
+        vehicle.AddComponent<RadarFit>(f => { f.radar = radar; f.Offset = radar.PositionOffset; });
+        return radar;
     }
 
     /// <summary>The collision rules on a vehicle with <see cref="Lives"/> life icons on the HUD under the prize.</summary>
