@@ -17,8 +17,9 @@ public static partial class QuarrySiteBuilder
     const float G = QuarrySite.Ground;
     const float NorthEdge = 150f;
 
-    static readonly Color Rock = Color.FromHex("#9A8F80");
-    static readonly Color DarkRock = Color.FromHex("#7D7265");
+    // sandstone: the faces stand mostly out of the sun, so they are painted light enough to read as rock, not as a dark wall
+    static readonly Color Rock = Color.FromHex("#D6C3A2");
+    static readonly Color DarkRock = Color.FromHex("#BBA482");
     static readonly Color Leaf = Color.FromHex("#3E6B2E");
     static readonly Color Bark = Color.FromHex("#5B4331");
 
@@ -104,8 +105,8 @@ public static partial class QuarrySiteBuilder
     static void RockFaces(Host host, SceneObject root)
     {
         var faces = host.Create("rockFaces", root);
-        var rock = Textured(host, "rock", SiteTextures.Gravel, Rock, 12);
-        var dark = Textured(host, "rock-dark", SiteTextures.Gravel, DarkRock, 12);
+        var rock = Textured(host, "rock", SiteTextures.Concrete, Rock, 12);
+        var dark = Textured(host, "rock-dark", SiteTextures.Concrete, DarkRock, 12);
         for (int step = 0; step < 3; step++)
         {
             float h = 7f + step * 7f, inset = step * 12f;
