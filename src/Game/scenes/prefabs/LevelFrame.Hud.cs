@@ -94,7 +94,8 @@ public sealed partial class LevelFrame
 
     void BuildStartPanel()
     {
-        StartPanel = Panel("MD", HudRoot, 0, 8, 30, 500, 310, Art.PanelColor, Art.Accent);
+        // opaque, so the briefing that starts typing behind it does not show through before the start
+        StartPanel = Panel("MD", HudRoot, 0, 8, 30, 500, 310, Art.PanelColor, Art.Accent, 1f);
         Label("title", StartPanel, -25, 112, -1, Options.Title, FitSize(Options.Title, 330, 26), Art.Accent);
         Sprite("rule", StartPanel, 0, 88, -0.5f, 420, 3, Art.Solid(Host, Art.Accent));
         Label("task", StartPanel, 0, 50, -1, Options.Task, FitSize(Options.Task, 460, 18), Art.TextColor);

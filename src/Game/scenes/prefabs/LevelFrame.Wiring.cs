@@ -95,10 +95,11 @@ public sealed partial class LevelFrame
 
     // The typed text sits on the strip, so that the typist switching the text on shows its backing too; the
     // typist itself stays active beside it. The strip hangs at the top in the middle, under the timer bar and
-    // between the view buttons and the settings, where no vehicle puts its pads, dashboard or levers.
+    // between the view buttons and the settings, where no vehicle puts its pads, dashboard or levers; its top edge
+    // stays under the start panel's, so the panel hides it until the start.
     void BuildBriefing()
     {
-        var text = Label("briefing", HudRoot, -146, 164, 40, "", 14, Art.TextColor, TextAnchor.UpperLeft);
+        var text = Label("briefing", HudRoot, -146, 156, 40, "", 14, Art.TextColor, TextAnchor.UpperLeft);
         Sprite("backing", text.Owner, 146, -30, 0.5f, 316, 70, Art.Panel(Host, 316, 70, Art.PanelColor, Art.Accent, 0.8f));
         text.Owner.SetActive(false);
         var typist = Node("Missions", HudRoot, 0, 0);
