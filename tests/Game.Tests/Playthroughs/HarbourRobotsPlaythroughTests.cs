@@ -1,4 +1,3 @@
-using Rivercross.Game.Autoplay;
 using Rivercross.Game.Level;
 using Rivercross.Game.Missions.Transport;
 using Rivercross.Game.Scenes;
@@ -12,16 +11,11 @@ public sealed class HarbourRobotsPlaythroughTests(ITestOutputHelper output)
     [Fact]
     public void TheDriverLoadsBothRobotsAndTheGoalPlateEndsTheLevelWithItsReward()
     {
-        var driver = AutoplayRegistry.For(HarbourRobots.Index)!;
-        var play = new LevelPlay(HarbourRobots.Index, driver);
+        var play = LevelPlay.WithItsDriver(HarbourRobots.Index);
         int cash = play.Host.Settings.GetInt("myCash", 0);
 
-        play.RunUntilEnded(250);
+        play.AssertAutoplayWins(output, runFor: 250, within: 120);
 
-        double used = play.Host.Time.Time - play.Timer.StartTime;
-        output.WriteLine($"won after {used:F1} s of the 250 s limit ({driver.Status})");
-        Assert.Equal(LevelOutcome.Success, play.Dialogs.Outcome);
-        Assert.True(used < 120, $"the level took {used:F1} s");
         Assert.True(play.Host.Log.Contains("Car Collided with the box!"));
         Assert.True(play.Host.FindIncludingInactive("tempWhiteLimo")!.ActiveSelf);
         Assert.True(CollisionDetection.val);

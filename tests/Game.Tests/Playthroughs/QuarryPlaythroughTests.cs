@@ -1,5 +1,3 @@
-using Rivercross.Game.Autoplay;
-using Rivercross.Game.Level;
 using Rivercross.Game.Scenes;
 using Xunit.Abstractions;
 
@@ -13,14 +11,8 @@ public sealed class QuarryPlaythroughTests(ITestOutputHelper output)
     [InlineData(QuarrySandToMixer.Index)]
     public void TheDriverWinsWellInsideTheLimit(int scene)
     {
-        var driver = AutoplayRegistry.For(scene)!;
-        var play = new LevelPlay(scene, driver);
+        var play = LevelPlay.WithItsDriver(scene);
 
-        play.RunUntilEnded(210);
-
-        double used = play.Host.Time.Time - play.Timer.StartTime;
-        output.WriteLine($"won after {used:F1} s of the {play.Timer.Limit} s limit ({driver.Status}), progress {TimeController.Percentage}%");
-        Assert.Equal(LevelOutcome.Success, play.Dialogs.Outcome);
-        Assert.True(used < play.Timer.Limit * 0.75, $"the level took {used:F1} s");
+        play.AssertAutoplayWins(output, runFor: 210, within: play.Timer.Limit * 0.75);
     }
 }

@@ -1,9 +1,7 @@
-using Rivercross.Game.Autoplay;
 using Rivercross.Game.Level;
 using Rivercross.Game.Scenes;
 using Rivercross.Game.Vehicles;
 using System.Numerics;
-using Rivercross.Platform.Physics;
 using Xunit.Abstractions;
 
 namespace Rivercross.Game.Tests.Playthroughs;
@@ -14,17 +12,11 @@ public sealed class RailroadLevellingPlaythroughTests(ITestOutputHelper output)
     [Fact]
     public void TheDriverLevelsAllHeapsWellInsideTheLimitAndUnlocksTheNextLevel()
     {
-        var driver = AutoplayRegistry.For(RailroadLevelling.Index)!;
-        var play = new LevelPlay(RailroadLevelling.Index, driver);
+        var play = LevelPlay.WithItsDriver(RailroadLevelling.Index);
 
-        play.RunUntilEnded(300);
+        play.AssertAutoplayWins(output, runFor: 300, within: 200, unlocks: ("LevelOpen2", 4));
 
-        double used = play.Host.Time.Time - play.Timer.StartTime;
-        output.WriteLine($"won after {used:F1} s of the 300 s limit ({driver.Status})");
-        Assert.Equal(LevelOutcome.Success, play.Dialogs.Outcome);
         Assert.Equal(100f, TimeController.Percentage);
-        Assert.Equal(4, play.Host.Settings.GetInt("LevelOpen2", 0));
-        Assert.True(used < 200, $"the level took {used:F1} s");
     }
 
     [Fact]
@@ -33,18 +25,9 @@ public sealed class RailroadLevellingPlaythroughTests(ITestOutputHelper output)
         var river = new Vector2(-1262, -560);
         var play = new LevelPlay(RailroadLevelling.Index, new StartThenDrive(river));
         var dozer = play.Host.Registry.Of<CarController>().Cast<CarController>().Single().Owner;
-        var watch = dozer.AddComponent<WaterWatch>();
-        double failedAt = double.NaN;
 
-        play.RunUntil(() =>
-        {
-            if (double.IsNaN(failedAt) && play.Dialogs.Outcome == LevelOutcome.Failed) failedAt = play.Host.Time.Time;
-            return !double.IsNaN(failedAt);
-        }, maxFrames: 60 * 120);
+        play.AssertFailsAThirdOfASecondAfterTheWater(dozer);
 
-        Assert.Equal(LevelOutcome.Failed, play.Dialogs.Outcome);
-        Assert.InRange(failedAt - watch.EnteredAt, 0.3 - 1e-6, 0.3 + 1.5 / 60);
-        Assert.True(dozer.GetComponent<RigidBody>()!.IsKinematic);
         Assert.True(play.Dialogs.failed.ActiveSelf);
     }
 

@@ -1,5 +1,3 @@
-using Rivercross.Game.Autoplay;
-using Rivercross.Game.Level;
 using Rivercross.Game.Missions.Transport;
 using Rivercross.Game.Scenes;
 using Xunit.Abstractions;
@@ -12,17 +10,13 @@ public sealed class TownPizzaPlaythroughTests(ITestOutputHelper output)
     [Fact]
     public void TheDriverPicksPaysWalksAndDeliversWellInsideTheLimit()
     {
-        var driver = AutoplayRegistry.For(TownPizza.Index)!;
-        var play = new LevelPlay(TownPizza.Index, driver);
+        var play = LevelPlay.WithItsDriver(TownPizza.Index);
         var man = play.Host.FindIncludingInactive("deliveryMan")!;
         var car = play.Host.FindIncludingInactive("pizzaCar")!;
 
-        play.RunUntilEnded(300);
+        play.AssertAutoplayWins(output, runFor: 300, within: 150);
 
-        double used = play.Host.Time.Time - play.Timer.StartTime;
-        output.WriteLine($"ended after {used:F1} s of the 300 s limit ({driver.Status}) man {man.Transform.Position} car {car.Transform.Position}");
-        Assert.Equal(LevelOutcome.Success, play.Dialogs.Outcome);
-        Assert.True(used < 150, $"the level took {used:F1} s");
+        output.WriteLine($"man {man.Transform.Position} car {car.Transform.Position}");
         Assert.Equal(1, checklistSelect.countlargepiza);
         Assert.True(play.Host.FindIncludingInactive("pizzalady")!.ActiveSelf);
     }

@@ -16,40 +16,30 @@ public sealed class TownPlaythroughTests(ITestOutputHelper output)
     [Fact]
     public void TheBusDriverServesAllFourStopsWithoutAScratchWellInsideTheLimit()
     {
-        var driver = AutoplayRegistry.For(TownBus.Index)!;
-        var play = new LevelPlay(TownBus.Index, driver);
+        var play = LevelPlay.WithItsDriver(TownBus.Index);
         var rules = play.Host.Registry.Of<heicalcollision>().Cast<heicalcollision>().Single();
         bool heldAtCrossing = false;
         // the per-frame lines would push the crossing's line out of the log's memory
         play.Host.Log.AddSink(line => heldAtCrossing |= line == "Car Collided with the box!");
 
-        play.RunUntilEnded(300);
+        play.AssertAutoplayWins(output, runFor: 300, within: 150);
 
-        double used = play.Host.Time.Time - play.Timer.StartTime;
-        output.WriteLine($"won after {used:F1} s of the 300 s limit ({driver.Status})");
-        Assert.Equal(LevelOutcome.Success, play.Dialogs.Outcome);
         Assert.Equal(TownSiteLevel.Lives, rules.lifeCount);
         Assert.True(heldAtCrossing);
-        Assert.True(used < 150, $"the level took {used:F1} s");
     }
 
     [Fact]
     public void TheTruckDriverEndsInTheYardsBayWellInsideTheLimit()
     {
-        var driver = AutoplayRegistry.For(TownTruckDelivery.Index)!;
-        var play = new LevelPlay(TownTruckDelivery.Index, driver);
+        var play = LevelPlay.WithItsDriver(TownTruckDelivery.Index);
         var snap = play.Host.Registry.Of<Detection>().Cast<Detection>().Single();
 
-        play.RunUntilEnded(250);
+        play.AssertAutoplayWins(output, runFor: 250, within: 120);
 
-        double used = play.Host.Time.Time - play.Timer.StartTime;
-        output.WriteLine($"won after {used:F1} s of the 250 s limit ({driver.Status})");
-        Assert.Equal(LevelOutcome.Success, play.Dialogs.Outcome);
         Assert.True(snap.status, "the truck never stood in the bay");
         var bay = play.Host.Find("TownSite/Parking")!.Transform.Position;
         var at = snap.Transform.Position;
         Assert.Equal(new Vector2(bay.X, bay.Z), new Vector2(at.X, at.Z));
-        Assert.True(used < 120, $"the level took {used:F1} s");
     }
 
     [Fact]

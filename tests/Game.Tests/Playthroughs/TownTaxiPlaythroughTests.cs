@@ -16,17 +16,12 @@ public sealed class TownTaxiPlaythroughTests(ITestOutputHelper output)
     [Fact]
     public void TheDriverWalksToTheTaxiAndDeliversAllThreePassengersWellInsideTheLimit()
     {
-        var driver = AutoplayRegistry.For(TownTaxi.Index)!;
-        var play = new LevelPlay(TownTaxi.Index, driver);
+        var play = LevelPlay.WithItsDriver(TownTaxi.Index);
 
-        play.RunUntilEnded(350);
+        play.AssertAutoplayWins(output, runFor: 350, within: 200);
 
-        double used = play.Host.Time.Time - play.Timer.StartTime;
-        output.WriteLine($"won after {used:F1} s of the 350 s limit ({driver.Status})");
-        Assert.Equal(LevelOutcome.Success, play.Dialogs.Outcome);
         var taxi = play.Host.Find("taxi")!;
         Assert.Equal(TownSiteLevel.Lives, taxi.GetComponent<heicalcollision>()!.lifeCount);
-        Assert.True(used < 200, $"the level took {used:F1} s");
     }
 
     /// <summary>Walks to the taxi, then drives straight on down the lane.</summary>
