@@ -68,6 +68,19 @@ public class LevelListTests
     }
 
     [Theory]
+    [InlineData(1, "button1", 3)]
+    [InlineData(2, "button5", 9)]
+    [InlineData(3, "button0", 10)]
+    [InlineData(3, "backbuttton", 1)]
+    public void TheButtonMethodsAnswerByName(int scene, string method, int expected)
+    {
+        var host = Open(scene, out _, ("LevelOpen", 6), ("LevelOpen2", 6));
+        host.Step();
+        Assert.True(Messages.CallOn(host.Registry.LiveOf<LevelListScreen>()[0], method, null, hasArg: false));
+        Assert.Equal(expected, host.CurrentSceneIndex);
+    }
+
+    [Theory]
     [InlineData(1, 0)]
     [InlineData(2, 1)]
     [InlineData(3, 1)]
