@@ -13,9 +13,12 @@ public sealed partial class LevelFrame
         var car = Options.Car;
         var water = Options.Water ?? Host.Create("noWater");
 
-        for (int i = 0; i < 4; i++) Bind(ViewButtons[i], MainCamera, new[] { "leftView", "rightView", "upView", "frontView" }[i]);
-        Bind(WaterOnButton, MainCamera, "onWater");
-        Bind(WaterOffButton, MainCamera, "offWater");
+        (SceneObject Button, string Message)[] toggles =
+        [
+            (ViewButtons[0], "leftView"), (ViewButtons[1], "rightView"), (ViewButtons[2], "upView"), (ViewButtons[3], "frontView"),
+            (WaterOnButton, "onWater"), (WaterOffButton, "offWater"),
+        ];
+        foreach (var (button, message) in toggles) Bind(button, MainCamera, message);
 
         WireTimer(car, water);
         WireDialogs(car);
@@ -40,6 +43,11 @@ public sealed partial class LevelFrame
         if (Options.Briefing) BuildBriefing();
     }
 
+    // the timer switches the view and water buttons and the dialogs hide and bring back the visible ones, so both
+    // hold the same six, in this order
+    (SceneObject, SceneObject, SceneObject, SceneObject, SceneObject, SceneObject) ToggleButtons =>
+        (ViewButtons[0], ViewButtons[1], ViewButtons[2], ViewButtons[3], WaterOnButton, WaterOffButton);
+
     void WireTimer(SceneObject car, SceneObject water)
     {
         var t = Timer;
@@ -58,12 +66,7 @@ public sealed partial class LevelFrame
         t.rightCube = ViewCubes[1];
         t.upCube = ViewCubes[2];
         t.frontCube = ViewCubes[3];
-        t.btnLeft = ViewButtons[0];
-        t.btnRight = ViewButtons[1];
-        t.btnUp = ViewButtons[2];
-        t.btnFront = ViewButtons[3];
-        t.btnOn = WaterOnButton;
-        t.btnOff = WaterOffButton;
+        (t.btnLeft, t.btnRight, t.btnUp, t.btnFront, t.btnOn, t.btnOff) = ToggleButtons;
         t.water = water;
         t.CarUICam = CarUi;
         t.mainCam = MainCamera;
@@ -78,12 +81,7 @@ public sealed partial class LevelFrame
         d.gameover = GameOverPanel;
         d.paused = PausedPanel;
         d.allBG = DialogBackground;
-        d.btnLeft = ViewButtons[0];
-        d.btnRight = ViewButtons[1];
-        d.btnUp = ViewButtons[2];
-        d.btnFront = ViewButtons[3];
-        d.btnOn = WaterOnButton;
-        d.btnOff = WaterOffButton;
+        (d.btnLeft, d.btnRight, d.btnUp, d.btnFront, d.btnOn, d.btnOff) = ToggleButtons;
         d.joyStick1 = Joystick;
         d.joyStick2 = Joystick2;
         d.CarUICam = CarUi;
