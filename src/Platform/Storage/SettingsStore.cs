@@ -15,12 +15,14 @@ public sealed class SettingsStore
 
     readonly SortedDictionary<string, int> values = new(StringComparer.Ordinal);
     readonly Log log;
+    readonly Func<DateTime> clock;
     bool warnedUnwritable;
 
-    SettingsStore(string? path, Log log)
+    SettingsStore(string? path, Log log, Func<DateTime>? clock = null)
     {
         FilePath = path;
         this.log = log;
+        this.clock = clock ?? (() => DateTime.UtcNow);
     }
 
     /// <summary>The settings file, or null when kept in memory only.</summary>
@@ -33,9 +35,12 @@ public sealed class SettingsStore
     public static SettingsStore InMemory(Log log) => new(null, log);
 
     /// <summary>Opens (or starts) the store in a data folder; falls back to memory if it cannot be used.</summary>
-    public static SettingsStore Open(string folder, Log log)
+    public static SettingsStore Open(string folder, Log log) => Open(folder, log, null);
+
+    /// <summary>As <see cref="Open(string, Log)"/>, with the clock that stamps a corrupt file kept aside.</summary>
+    internal static SettingsStore Open(string folder, Log log, Func<DateTime>? clock)
     {
-        var store = new SettingsStore(Path.Combine(folder, "settings.txt"), log);
+        var store = new SettingsStore(Path.Combine(folder, "settings.txt"), log, clock);
         try
         {
             Directory.CreateDirectory(folder);
@@ -135,12 +140,20 @@ public sealed class SettingsStore
 
     void KeepAside(string why)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = Path.Combine(Path.GetDirectoryName(FilePath!)!, $"settings.corrupt-{stamp}");
+        var stamp = clock().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var folder = Path.GetDirectoryName(FilePath!)!;
         try
         {
-            File.Move(FilePath!, aside, overwrite: true);
-            log.Write($"Settings file {FilePath} {why}; kept it as {aside} and started from defaults.");
+            // a second bad file met within the same second gets a name of its own: both are kept
+            for (int n = 1; ; n++)
+            {
+                var aside = Path.Combine(folder, n == 1 ? $"settings.corrupt-{stamp}" : $"settings.corrupt-{stamp}-{n}");
+                if (File.Exists(aside)) continue;
+                try { File.Move(FilePath!, aside, overwrite: false); }
+                catch (IOException) when (File.Exists(aside) && File.Exists(FilePath!)) { continue; } // taken meanwhile
+                log.Write($"Settings file {FilePath} {why}; kept it as {aside} and started from defaults.");
+                return;
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

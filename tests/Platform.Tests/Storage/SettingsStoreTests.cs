@@ -69,6 +69,25 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(2, SettingsStore.Open(dir, new Log()).GetInt("LevelOpen"));
     }
 
+    [Fact]
+    public void TwoCorruptFilesMetInTheSameSecondAreBothKept()
+    {
+        var now = new DateTime(2026, 12, 23, 8, 0, 0, DateTimeKind.Utc);
+        Directory.CreateDirectory(dir);
+        var contents = new[] { "garbage\n"u8.ToArray(), "rivercross-settings 1\nLevelOpen=3\n"u8.ToArray(), new byte[8] };
+        foreach (var content in contents)
+        {
+            File.WriteAllBytes(Path.Combine(dir, "settings.txt"), content);
+            var log = new Log();
+            Assert.False(SettingsStore.Open(dir, log, () => now).InMemoryOnly);
+            Assert.Single(log.Lines);
+        }
+        var kept = Directory.GetFiles(dir, "settings.corrupt-*").Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray();
+        Assert.Equal(new[] { "settings.corrupt-20261223-080000", "settings.corrupt-20261223-080000-2", "settings.corrupt-20261223-080000-3" }, kept);
+        for (int i = 0; i < contents.Length; i++)
+            Assert.Equal(contents[i], File.ReadAllBytes(Path.Combine(dir, kept[i]!)));
+    }
+
     [Theory]
     [InlineData("\n")]
     [InlineData("\r\n")]
