@@ -82,6 +82,9 @@ public sealed class SoakRun
         }
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
+        var gc = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        var resident = ProcessMemory.Resident();
+        var malloc = ProcessMemory.Malloc();
         return new SoakSample
         {
             Lap = lap,
@@ -91,7 +94,14 @@ public sealed class SoakRun
             At = clock.Elapsed.TotalSeconds,
             ResidentMb = ProcessMemory.ResidentMb(),
             HeapMb = GC.GetTotalMemory(false) / (1024.0 * 1024.0),
-            CommittedMb = GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0),
+            CommittedMb = gc.TotalCommittedBytes / (1024.0 * 1024.0),
+            FragmentedMb = gc.FragmentedBytes / (1024.0 * 1024.0),
+            JitCodeMb = resident.JitCodeMb,
+            AnonymousMb = resident.AnonymousMb,
+            MallocHeapMb = resident.MallocHeapMb,
+            MallocInUseMb = malloc?.InUseMb ?? 0,
+            MallocFreeMb = malloc?.FreeMb ?? 0,
+            JitMethods = System.Runtime.JitInfo.GetCompiledMethodCount(),
             Objects = host.Walk().Count(),
             Components = host.Registry.Of<Component>().Count,
             Voices = host.Audio.VoiceCount,

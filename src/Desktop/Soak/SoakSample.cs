@@ -22,6 +22,20 @@ public sealed record SoakSample
     public double HeapMb { get; init; }
     /// <summary>Memory the garbage collector holds committed in MB (the heap with its free space).</summary>
     public double CommittedMb { get; init; }
+    /// <summary>Part of the collector's committed memory that is free space between live objects, in MB.</summary>
+    public double FragmentedMb { get; init; }
+    /// <summary>Resident memory of compiled code and the runtime's stubs, in MB.</summary>
+    public double JitCodeMb { get; init; }
+    /// <summary>Resident anonymous memory (the collector's regions, malloc's arenas, stacks), in MB.</summary>
+    public double AnonymousMb { get; init; }
+    /// <summary>Resident memory of malloc's main heap, in MB.</summary>
+    public double MallocHeapMb { get; init; }
+    /// <summary>Bytes malloc has handed out and not had back, in MB (0 where unknown).</summary>
+    public double MallocInUseMb { get; init; }
+    /// <summary>Bytes free inside malloc's arenas, in MB (0 where unknown).</summary>
+    public double MallocFreeMb { get; init; }
+    /// <summary>Methods the JIT has compiled so far (each tier counts).</summary>
+    public long JitMethods { get; init; }
     /// <summary>Scene objects alive (kept across loads and the level's).</summary>
     public int Objects { get; init; }
     /// <summary>Components in the registry.</summary>
