@@ -88,9 +88,11 @@ public static class RailroadLevelling
         {
             s.Con = heaps;
             s.patch = patches;
-            s.frontoffSets = new Vector3(0, -0.1f, 0);
+            // the root rides about level with the ground: the probes run a hand above it, under the hull
+            s.frontoffSets = new Vector3(0, 0.25f, 0);
             s.newMaterial = levelled;
             s.buldozer = dozer.Root;
+            s.bladeHalfWidth = BulldozerPrefab.BladeHalfWidth;
         });
         dozer.Root.AddComponent<detectRiver>();
 

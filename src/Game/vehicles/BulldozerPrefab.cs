@@ -24,6 +24,8 @@ public static class BulldozerPrefab
     public const float HalfWheelbase = 1.6f;
     /// <summary>Half the track gauge.</summary>
     public const float HalfTrack = 1.35f;
+    /// <summary>Half the width of the blade.</summary>
+    public const float BladeHalfWidth = 1.85f;
     /// <summary>Wheel radius.</summary>
     public const float WheelRadius = 0.55f;
 
@@ -88,13 +90,13 @@ public static class BulldozerPrefab
         {
             float y = -0.45f + i * 0.38f;
             float z = 0.28f * MathF.Pow((i - 1.5f) / 1.5f, 2) - 0.1f;
-            Part(host, blade, $"blade-plate-{i}", Shapes.Cube, yellow, new Vector3(0, y, z), new Vector3(3.7f, 0.4f, 0.16f), new Vector3(12f * (i - 1.5f), 0, 0));
+            Part(host, blade, $"blade-plate-{i}", Shapes.Cube, yellow, new Vector3(0, y, z), new Vector3(2 * BladeHalfWidth, 0.4f, 0.16f), new Vector3(12f * (i - 1.5f), 0, 0));
         }
-        Part(host, blade, "blade-edge", Shapes.Cube, steel, new Vector3(0, -0.66f, 0.12f), new Vector3(3.7f, 0.1f, 0.2f));
-        Part(host, blade, "blade-stripe", Shapes.Cube, hazard, new Vector3(0, 0.85f, 0.05f), new Vector3(3.7f, 0.12f, 0.1f));
+        Part(host, blade, "blade-edge", Shapes.Cube, steel, new Vector3(0, -0.66f, 0.12f), new Vector3(2 * BladeHalfWidth, 0.1f, 0.2f));
+        Part(host, blade, "blade-stripe", Shapes.Cube, hazard, new Vector3(0, 0.85f, 0.05f), new Vector3(2 * BladeHalfWidth, 0.12f, 0.1f));
         foreach (int side in new[] { -1, 1 })
         {
-            Part(host, blade, "blade-side", Shapes.Cube, darkYellow, new Vector3(side * 1.85f, 0.1f, -0.05f), new Vector3(0.08f, 1.5f, 0.5f));
+            Part(host, blade, "blade-side", Shapes.Cube, darkYellow, new Vector3(side * BladeHalfWidth, 0.1f, -0.05f), new Vector3(0.08f, 1.5f, 0.5f));
             Part(host, visual, "push-arm", Shapes.Cube, darkYellow, new Vector3(side * 1.0f, 0.35f, 2.5f), new Vector3(0.18f, 0.22f, 1.6f), new Vector3(-8f, 0, 0));
             Part(host, visual, "lift-ram", Shapes.Post, steel, new Vector3(side * 0.6f, 1.15f, 2.4f), new Vector3(0.12f, 1.1f, 0.12f), new Vector3(55f, 0, 0));
         }

@@ -107,4 +107,22 @@ public sealed class SmoothSandTests
 
         Assert.Equal(before - step, site.Heaps[heap].Transform.LocalScale.Y, 4);
     }
+
+    [Fact]
+    public void OfTwoHeapsUnderTheBladeCornersOnlyTheNearerComesDown()
+    {
+        var site = new Site(flatHeaps: 0);
+        site.Leveller.bladeHalfWidth = 2f;
+        // the middle probe runs between them; each corner probe meets one
+        site.Heaps[2].Transform.Position = new Vector3(8, 0, 25);
+        site.Heaps[3].Transform.Position = new Vector3(12, 0, 27);
+        site.Level.StartLevel();
+        float near = site.Heaps[2].Transform.LocalScale.Y;
+
+        site.Level.Host.Step();
+
+        Assert.Equal(near - smoothSand.Lowering(2), site.Heaps[2].Transform.LocalScale.Y, 4);
+        Assert.Equal(5f, site.Heaps[3].Transform.LocalScale.Y, 4);
+        Assert.Equal("con2", site.Leveller.hit.Object!.Name);
+    }
 }

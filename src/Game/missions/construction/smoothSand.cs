@@ -23,6 +23,8 @@ public sealed class smoothSand : Behaviour
     public bool check8, check9, check10, check11, check12, check13, check14;
     public Material? newMaterial;
     public SceneObject buldozer;
+    /// <summary>Half the blade's width: besides the middle probe, one runs along each blade corner at this offset.</summary>
+    public float bladeHalfWidth;
 
     const float ProbeLength = 8f;
     const float FlatScale = 1.1f;
@@ -49,19 +51,38 @@ public sealed class smoothSand : Behaviour
             if (heap.Transform.LocalScale.Y <= FlatScale) StartSequence(HideNames[k]);
         }
 
-        var direction = Vector3.Transform(Vector3.UnitZ * ProbeLength, Transform.Rotation);
-        var origin = Transform.Position + frontoffSets;
-        if (!Host.Physics.Raycast(origin, direction, out hit, ProbeLength)) return;
+        if (!Probe()) return;
 
-        string name = hit.Object!.Name;
-        for (int k = 0; k < 14; k++)
-        {
-            if (name != HeapName(k)) continue;
-            var heap = Host.Find(name);
-            if (heap != null) heap.Transform.LocalScale += new Vector3(0, -Lowering(k), 0);
-            break;
-        }
+        int pushed = HeapIndex(hit.Object!.Name);
+        if (pushed < 0) return;
+        var pushedHeap = Host.Find(HeapName(pushed));
+        if (pushedHeap != null) pushedHeap.Transform.LocalScale += new Vector3(0, -Lowering(pushed), 0);
     }
+
+    // The whole blade pushes, so a heap met off the centre line must count as one met head-on: three parallel
+    // probes run ahead, down the middle and along both blade corners. Of what they touch, the nearest heap wins
+    // (still one heap a frame); with no heap among the hits, the nearest hit is kept.
+    bool Probe()
+    {
+        var direction = Vector3.Transform(Vector3.UnitZ * ProbeLength, Transform.Rotation);
+        var right = Vector3.Transform(Vector3.UnitX, Transform.Rotation);
+        var origin = Transform.Position + frontoffSets;
+        bool any = false, heapHit = false;
+        hit = default;
+        foreach (float side in ProbeSides)
+        {
+            if (side != 0 && bladeHalfWidth <= 0) continue;
+            if (!Host.Physics.Raycast(origin + right * (side * bladeHalfWidth), direction, out var h, ProbeLength)) continue;
+            bool isHeap = HeapIndex(h.Object!.Name) >= 0;
+            bool better = !any || (isHeap && !heapHit) || (isHeap == heapHit && h.Distance < hit.Distance);
+            if (better) { hit = h; any = true; heapHit = isHeap; }
+        }
+        return any;
+    }
+
+    static readonly float[] ProbeSides = { 0f, -1f, 1f };
+
+    static int HeapIndex(string name) => Array.IndexOf(HeapNames, name);
 
     static readonly string[] HideNames = Enumerable.Range(1, 14).Select(k => "hideIndi" + k).ToArray();
 
