@@ -94,12 +94,7 @@ public static class TownCarCarrier
                 c.finalTruck = truck.Root;
                 c.Car1 = car1.Root;
                 c.Car2 = car2.Root;
-                c.gas = pedals.Gas.Owner;
-                c.brake = pedals.Brake.Owner;
-                c.handbrake = pedals.Handbrake.Owner;
-                c.right = pedals.Right.Owner;
-                c.left = pedals.Left.Owner;
-                c.cartiltControlls = frame.CarUi;
+                TownSiteLevel.HandOverPedals(c, pedals, frame);
             });
             TownSiteLevel.Radar(host, v.Root);
         }

@@ -42,12 +42,7 @@ public static partial class TownPizza
 
         var frame = TownSiteLevel.Frame(host, site, man, Title, Task);
         // the chase camera waits for the car: the shop and the walk have cameras of their own
-        frame.Chase.Apply(car.GetComponent<ChaseCameraSettings>()!);
-        frame.Chase.Target = car.Transform;
-        frame.Chase.TargetBody = car.GetComponent<RigidBody>();
-        frame.CarCamera.SetActive(false);
-        frame.Timer.Car = car;
-        frame.Dialogs.car = car;
+        TownSiteLevel.ChaseWaitsFor(frame, car);
 
         var shop = Stall(host, site);
         var walkCamera = WalkCamera(host, figure, man);

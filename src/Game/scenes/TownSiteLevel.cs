@@ -6,6 +6,7 @@ using Rivercross.Game.Vehicles;
 using Rivercross.Platform.Core;
 using Rivercross.Platform.Physics;
 using Rivercross.Platform.Rendering;
+using Rivercross.Platform.Vehicles;
 
 namespace Rivercross.Game.Scenes;
 
@@ -125,4 +126,29 @@ public static class TownSiteLevel
 
     /// <summary>The point of a bay anchor's own space in the world (x to its right, z ahead).</summary>
     public static Vector3 Beside(TownSite site, string anchor, Vector3 local) => site.Anchor(anchor).Transform.TransformPoint(local);
+
+    /// <summary>
+    /// A level that starts on foot: the chase camera, the timer and the dialogs follow the vehicle the player will
+    /// board, and the chase camera stays off until then, the walk having a camera of its own.
+    /// </summary>
+    public static void ChaseWaitsFor(LevelFrame frame, SceneObject vehicle)
+    {
+        frame.Chase.Apply(vehicle.GetComponent<ChaseCameraSettings>()!);
+        frame.Chase.Target = vehicle.Transform;
+        frame.Chase.TargetBody = vehicle.GetComponent<RigidBody>();
+        frame.CarCamera.SetActive(false);
+        frame.Timer.Car = vehicle;
+        frame.Dialogs.car = vehicle;
+    }
+
+    /// <summary>Gives the loading rules the pedals and the tilt controls they pass on when the player changes vehicle.</summary>
+    public static void HandOverPedals(CarLoading loading, VehiclePedals pedals, LevelFrame frame)
+    {
+        loading.gas = pedals.Gas.Owner;
+        loading.brake = pedals.Brake.Owner;
+        loading.handbrake = pedals.Handbrake.Owner;
+        loading.right = pedals.Right.Owner;
+        loading.left = pedals.Left.Owner;
+        loading.cartiltControlls = frame.CarUi;
+    }
 }

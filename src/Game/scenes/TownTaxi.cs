@@ -56,12 +56,7 @@ public static class TownTaxi
 
         var frame = TownSiteLevel.Frame(host, site, walker, Title, Task, briefing: true);
         // the chase camera waits for the taxi: the driver has a camera of its own until boarding
-        frame.Chase.Apply(taxi.Root.GetComponent<ChaseCameraSettings>()!);
-        frame.Chase.Target = taxi.Root.Transform;
-        frame.Chase.TargetBody = taxi.Body;
-        frame.CarCamera.SetActive(false);
-        frame.Timer.Car = taxi.Root;
-        frame.Dialogs.car = taxi.Root;
+        TownSiteLevel.ChaseWaitsFor(frame, taxi.Root);
         // below the life icons, which take the top right corner here
         ConcretePourLevel.CameraButton(host, frame.MainCamera).Transform.LocalPosition = new Vector3(0.82f, 0.15f, 1f);
 
@@ -96,12 +91,7 @@ public static class TownTaxi
         var loading = taxi.Root.AddComponent<CarLoading>(c =>
         {
             c.carCam = frame.CarCamera;
-            c.gas = pedals.Gas.Owner;
-            c.brake = pedals.Brake.Owner;
-            c.handbrake = pedals.Handbrake.Owner;
-            c.right = pedals.Right.Owner;
-            c.left = pedals.Left.Owner;
-            c.cartiltControlls = frame.CarUi;
+            TownSiteLevel.HandOverPedals(c, pedals, frame);
         });
         Stops(host, site, loading);
     }
