@@ -45,7 +45,7 @@ public static class RobotPrefab
         {
             c.Height = Height;
             c.Radius = Radius;
-            c.Center = new Vector3(0, Height / 2 + 0.05f, 0);
+            c.Center = new Vector3(0, Height / 2, 0);
             c.StepOffset = 0.3f;
         });
         root.AddComponent<ChaseCameraSettings>(s => { s.Distance = 6.5f; s.Height = 3.4f; s.LookHeight = 1.5f; });
