@@ -164,6 +164,41 @@ public static class Shapes
         return b.Mesh();
     });
 
+    /// <summary>
+    /// The guide arrow's body: a head and a shaft cut from a thick plate, lying in x–z with its tip at +Z (one unit
+    /// ahead of the origin, the tail one unit behind) and its face towards +Y.
+    /// </summary>
+    public static Mesh GuideArrow => Cached("guide-arrow", () => Merge("guide-arrow",
+        Plate(new Vector2[] { new(-0.8f, 0.05f), new(0.8f, 0.05f), new(0, 1f) }, 0.34f),
+        Box(new Vector3(0.6f, 0.34f, 1.1f), new Vector3(0, 0, -0.45f))));
+
+    /// <summary>The guide arrow's rim: its outline grown by a band all round, thinner, to sit just behind the body.</summary>
+    public static Mesh GuideArrowRim => Cached("guide-arrow-rim", () => Merge("guide-arrow-rim",
+        Plate(new Vector2[] { new(-1.06f, -0.08f), new(1.06f, -0.08f), new(0, 1.3f) }, 0.2f),
+        Box(new Vector3(0.88f, 0.2f, 1.3f), new Vector3(0, 0, -0.4f))));
+
+    /// <summary>A convex outline in x–z (x, z pairs) made solid with a thickness along y, centred on y = 0.</summary>
+    public static Mesh Plate(Vector2[] outline, float thickness)
+    {
+        var b = new Builder("plate");
+        float h = thickness / 2;
+        var centre = Vector2.Zero;
+        foreach (var p in outline) centre += p;
+        centre /= outline.Length;
+        var inside = new Vector3(centre.X, 0, centre.Y);
+        Vector3 Top(Vector2 p) => new(p.X, h, p.Y);
+        Vector3 Bottom(Vector2 p) => new(p.X, -h, p.Y);
+        for (int i = 0; i < outline.Length; i++)
+        {
+            var a = outline[i];
+            var c = outline[(i + 1) % outline.Length];
+            b.TriAuto(new Vector3(centre.X, h, centre.Y), Top(a), Top(c), inside);
+            b.TriAuto(new Vector3(centre.X, -h, centre.Y), Bottom(a), Bottom(c), inside);
+            b.QuadAuto(Top(a), Top(c), Bottom(c), Bottom(a), inside);
+        }
+        return b.Mesh();
+    }
+
     /// <summary>Collects vertices and triangles.</summary>
     sealed class Builder(string name)
     {

@@ -193,14 +193,9 @@ public static class PillarsAndSlabsLevel
         mount.Transform.LocalScale = new Vector3(scale);
         if (sideways) mount.Transform.LocalRotation = MathUtil.FromEuler(0, 0, 90);
         var arrow = host.Create(name, mount);
-        var shape = host.Create("shape", arrow);
-        shape.Transform.LocalScale = new Vector3(1f / scale);
-        if (sideways) shape.Transform.LocalRotation = MathUtil.FromEuler(0, 0, -90);
-        var green = new Material("arrow-green", Color.FromHex("#39D353")) { Unlit = true };
-        // the arrow's parts sit at local places on its shape, which bobs with it over the piece
-        PrefabParts.Part(host, shape, "shaft", Shapes.Cube, green, new Vector3(0, 1.3f, 0), new Vector3(0.35f, 1.4f, 0.35f));
-        PrefabParts.Part(host, shape, "head-left", Shapes.Cube, green, new Vector3(-0.28f, 0.35f, 0), new Vector3(0.3f, 1.0f, 0.3f), new Vector3(0, 0, 40));
-        PrefabParts.Part(host, shape, "head-right", Shapes.Cube, green, new Vector3(0.28f, 0.35f, 0), new Vector3(0.3f, 1.0f, 0.3f), new Vector3(0, 0, -40));
+        // the drawing points straight down at the piece whichever way the mount is turned, its tip at the arrow
+        var down = arrow.Transform.InverseTransformDirection(-Vector3.UnitY);
+        PrefabParts.ArrowDrawing(host, arrow, 1.2f / scale, tipAtOrigin: true, f => f.along = down);
         return arrow;
     }
 }

@@ -107,7 +107,7 @@ public static class QuarrySandToMixer
     {
         var mount = host.Create("arrowMount", root);
         mount.Transform.Position = pile;
-        var arrow = PrefabParts.Arrow(host, mount, "arrow", new Vector3(0, 7f, 0));
+        var arrow = PrefabParts.Arrow(host, mount, "arrow", new Vector3(0, 7f, 0), configure: f => f.bob = 0);
         arrow.Transform.LocalRotation = MathUtil.FromEuler(90, 0, 0);
         arrow.Transform.LocalScale = new Vector3(2, 2, 2);
     }

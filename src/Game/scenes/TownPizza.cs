@@ -80,9 +80,9 @@ public static partial class TownPizza
         shop.Counter.AddComponent<TownPizzaOrder>(o => o.notice = notice);
         _ = shopCounter;
 
-        var arrowMen = PrefabParts.Arrow(host, man, "arrowmen", new Vector3(0, 2.6f, 0));
+        var arrowMen = PrefabParts.Arrow(host, man, "arrowmen", new Vector3(0, 2.6f, 0), size: 0.6f);
         arrowMen.AddComponent<TargetPod>(t => t.destination1 = car);
-        var arrowCar = PrefabParts.Arrow(host, car, "arrowcar", new Vector3(0, 2.4f, 0));
+        var arrowCar = PrefabParts.Arrow(host, car, "arrowcar", new Vector3(0, 2.4f, 0), size: 0.6f);
         arrowCar.AddComponent<TargetPod>(t => t.destination1 = bayVolume);
         arrowCar.SetActive(false);
 

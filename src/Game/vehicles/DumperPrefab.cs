@@ -123,7 +123,7 @@ public static class DumperPrefab
             tyres.Add(tyre.Transform);
         }
 
-        var arrow = Arrow(host, root, "dumperArrow", new Vector3(0, 5.0f, 0.5f));
+        var arrow = Arrow(host, root, "dumperArrow", new Vector3(0, 5.0f, 0.5f), size: 1.2f);
         arrow.SetActive(false);
 
         var controller = root.AddComponent<CarController>(c =>

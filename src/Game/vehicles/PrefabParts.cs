@@ -27,14 +27,44 @@ public static class PrefabParts
         return o;
     }
 
-    /// <summary>The green guide arrow that points along its own forward (a <see cref="TargetPod"/> turns it).</summary>
-    public static SceneObject Arrow(Host host, SceneObject parent, string name, Vector3 position)
+    /// <summary>The green of the guide arrows.</summary>
+    public static readonly Color ArrowGreen = Color.FromHex("#39D353");
+
+    /// <summary>
+    /// The green guide arrow that points along its own forward (a <see cref="TargetPod"/> turns it). Its drawing, on
+    /// the child "shape", faces the camera and bobs gently; <paramref name="configure"/> tunes how.
+    /// </summary>
+    public static SceneObject Arrow(Host host, SceneObject parent, string name, Vector3 position, float size = 1f, Action<GuideArrowFacing>? configure = null)
     {
         var arrow = Pivot(host, parent, name, position);
-        var m = new Material("guide-arrow", Color.FromHex("#39D353")) { Unlit = true };
-        Part(host, arrow, "shaft", Content.Shapes.Cube, m, new Vector3(0, 0, -0.5f), new Vector3(0.35f, 0.2f, 1.6f));
-        Part(host, arrow, "head-left", Content.Shapes.Cube, m, new Vector3(-0.3f, 0, 0.35f), new Vector3(0.3f, 0.2f, 1.1f), new Vector3(0, 40, 0));
-        Part(host, arrow, "head-right", Content.Shapes.Cube, m, new Vector3(0.3f, 0, 0.35f), new Vector3(0.3f, 0.2f, 1.1f), new Vector3(0, -40, 0));
+        ArrowDrawing(host, arrow, size, tipAtOrigin: false, f =>
+        {
+            f.bob = 0.3f * size;
+            configure?.Invoke(f);
+        });
         return arrow;
+    }
+
+    /// <summary>
+    /// The drawing of a guide arrow on a child "shape" of <paramref name="arrow"/>: a thick green head and shaft with
+    /// a white rim, unlit so that it reads on grass, sand and concrete alike, turned to the camera every frame.
+    /// </summary>
+    public static SceneObject ArrowDrawing(Host host, SceneObject arrow, float size, bool tipAtOrigin, Action<GuideArrowFacing>? configure = null)
+    {
+        var green = new Material("guide-arrow", ArrowGreen) { Unlit = true };
+        var white = new Material("guide-arrow-rim", Color.White) { Unlit = true };
+        var shape = host.Create("shape", arrow);
+        shape.Transform.LocalScale = new Vector3(size);
+        // the tip one unit ahead of the body's middle: an arrow over a piece ends where it points
+        var body = tipAtOrigin ? new Vector3(0, 0, -1f) : Vector3.Zero;
+        var shaft = Part(host, shape, "shaft", Content.Shapes.GuideArrow, green, body, Vector3.One);
+        shaft.GetComponent<MeshRenderer>()!.CastShadows = false;
+        var rim = Part(host, shape, "rim", Content.Shapes.GuideArrowRim, white, body + new Vector3(0, -0.2f, 0), Vector3.One);
+        rim.GetComponent<MeshRenderer>()!.CastShadows = false;
+        var facing = shape.AddComponent<GuideArrowFacing>(f => configure?.Invoke(f));
+        // until it first meets a camera (or while it waits hidden) the drawing lies along its way
+        var along = facing.along;
+        shape.Transform.LocalRotation = MathUtil.LookRotation(along, MathF.Abs(Vector3.Normalize(along).Y) > 0.9f ? Vector3.UnitZ : Vector3.UnitY);
+        return shape;
     }
 }
