@@ -23,19 +23,22 @@ public sealed unsafe class MeshCache : IDisposable
     /// <summary>Counts uploads (tests and the benchmark read it).</summary>
     public int Uploads { get; private set; }
 
-    /// <summary>The GPU mesh for a mesh, uploading it if new or changed; false for an empty mesh.</summary>
-    public bool TryGet(Mesh mesh, out Raylib_cs.Mesh gpu)
+    /// <summary>
+    /// The GPU mesh for a mesh, uploading it if new or changed; false for an empty mesh. A <paramref name="prepared"/>
+    /// mesh has its triangles in the GPU's order already (a baked batch) and is uploaded as it is.
+    /// </summary>
+    public bool TryGet(Mesh mesh, out Raylib_cs.Mesh gpu, bool prepared = false)
     {
         if (!entries.TryGetValue(mesh, out var e))
         {
             if (mesh.Vertices.Length == 0 || mesh.Triangles.Length < 3) { gpu = default; return false; }
-            e = new Entry { Gpu = Upload(mesh), Version = mesh.Version };
+            e = new Entry { Gpu = Upload(mesh, prepared), Version = mesh.Version };
             entries[mesh] = e;
         }
         else if (e.Version != mesh.Version)
         {
-            Raylib.UnloadMesh(e.Gpu);
-            e.Gpu = mesh.Vertices.Length == 0 || mesh.Triangles.Length < 3 ? default : Upload(mesh);
+            if (e.Gpu.VertexCount > 0) Raylib.UnloadMesh(e.Gpu);
+            e.Gpu = mesh.Vertices.Length == 0 || mesh.Triangles.Length < 3 ? default : Upload(mesh, prepared);
             e.Version = mesh.Version;
         }
         e.LastUsed = frame;
@@ -56,10 +59,10 @@ public sealed unsafe class MeshCache : IDisposable
             }
     }
 
-    Raylib_cs.Mesh Upload(Mesh m)
+    Raylib_cs.Mesh Upload(Mesh m, bool prepared)
     {
         Uploads++;
-        var tris = FrontFacing(m);
+        var tris = prepared ? m.Triangles : FrontFacing(m);
         int n = m.Vertices.Length;
         bool indexed = n <= ushort.MaxValue;
         int count = indexed ? n : tris.Length;

@@ -9,9 +9,9 @@ using Mesh = Rivercross.Platform.Rendering.Mesh;
 namespace Rivercross.Desktop.Rendering;
 
 /// <summary>
-/// Draws the mesh renderers one camera shows and can see: opaque ones grouped by mesh and
-/// material (a group of several in one instanced call), the groups from near to far so that what lies behind fails
-/// the depth test before it is shaded, then transparent ones from far to near.
+/// Draws the mesh renderers one camera shows and can see: the scene's still meshes as baked batches, the rest
+/// grouped by mesh and material (a group of several in one instanced call); the batches and groups from near to
+/// far so that what lies behind fails the depth test before it is shaded, then transparent ones from far to near.
 /// </summary>
 public sealed class MeshPass
 {
@@ -25,6 +25,8 @@ public sealed class MeshPass
         public Matrix4x4[] Transforms = new Matrix4x4[16];
         public int Count;
         public float Nearest;
+        public bool Prepared;
+        public int Members;
 
         public void Add(Matrix4x4 m, float distance)
         {
@@ -42,6 +44,7 @@ public sealed class MeshPass
     readonly List<Group> used = new();
     readonly Dictionary<Mesh, (Vector3 Centre, float Radius, int Version)> bounds = new(ReferenceEqualityComparer.Instance);
     readonly List<(MeshRenderer R, float Distance)> transparent = new();
+    readonly StaticBatches statics = new();
     static readonly Comparison<Group> NearFirst = (a, b) => a.Nearest.CompareTo(b.Nearest);
 
     /// <summary>A pass drawing through the given caches and shaders.</summary>
@@ -56,12 +59,19 @@ public sealed class MeshPass
     /// <summary>Meshes whose bounds are kept (the soak reads it).</summary>
     public int BoundsKept => bounds.Count;
 
-    /// <summary>Forgets the groups and bounds of the meshes drawn so far (a new scene has its own meshes; these would hold the old ones).</summary>
+    /// <summary>The scene's baked still meshes.</summary>
+    public StaticBatches Statics => statics;
+
+    /// <summary>Bakes the scene's still meshes and keeps the batches up to date; call once a frame, before the cameras draw.</summary>
+    public void BeginFrame(Host host) => statics.Update(host);
+
+    /// <summary>Forgets the groups, bounds and batches of the meshes drawn so far (a new scene has its own meshes; these would hold the old ones).</summary>
     public void Forget()
     {
         groups.Clear();
         used.Clear();
         bounds.Clear();
+        statics.Forget();
     }
 
     /// <summary>Objects drawn in the last call.</summary>
@@ -82,10 +92,23 @@ public sealed class MeshPass
         transparent.Clear();
         foreach (var g in used) g.Count = 0;
         used.Clear();
-        var list = host.Registry.Of<MeshRenderer>();
+        var baked = statics.Batches;
+        for (int i = 0; i < baked.Count; i++)
+        {
+            var b = baked[i];
+            if (!cam.Shows(b.Layer)) continue;
+            var centre = (b.Min + b.Max) * 0.5f;
+            if (!frustum.Touches(centre, (b.Max - b.Min).Length() * 0.5f)) continue;
+            var key = (b.Mesh, b.Material);
+            if (!groups.TryGetValue(key, out var g)) groups[key] = g = new Group { Mesh = b.Mesh, Material = b.Material, Prepared = true };
+            if (g.Count == 0) used.Add(g);
+            g.Members = b.Count;
+            g.Add(Matrix4x4.Identity, Vector3.DistanceSquared(eye, Vector3.Clamp(eye, b.Min, b.Max)));
+        }
+        var list = statics.Loose;
         for (int i = 0; i < list.Count; i++)
         {
-            var r = (MeshRenderer)list[i];
+            var r = list[i];
             if (r.Mesh == null || r.Material == null || !r.IsLive || !cam.Shows(r.Owner.Layer)) continue;
             var world = r.Transform.LocalToWorld;
             if (poses != null) world = poses.Apply(r.Transform, world);
@@ -130,9 +153,11 @@ public sealed class MeshPass
 
     void DrawGroup(Group g)
     {
-        if (g.Count < InstanceThreshold)
+        if (g.Count < InstanceThreshold || g.Prepared)
         {
-            for (int i = 0; i < g.Count; i++) DrawOne(g.Mesh, g.Material, g.Transforms[i]);
+            for (int i = 0; i < g.Count; i++) DrawOne(g.Mesh, g.Material, g.Transforms[i], g.Prepared);
+            // a batch counts as the objects baked into it
+            if (g.Prepared) Drawn += g.Members - 1;
             return;
         }
         if (!meshes.TryGet(g.Mesh, out var gpu)) return;
@@ -144,9 +169,9 @@ public sealed class MeshPass
         Calls++;
     }
 
-    void DrawOne(Mesh mesh, Material m, Matrix4x4 world)
+    void DrawOne(Mesh mesh, Material m, Matrix4x4 world, bool prepared = false)
     {
-        if (!meshes.TryGet(mesh, out var gpu)) return;
+        if (!meshes.TryGet(mesh, out var gpu, prepared)) return;
         Prepare(shader, m);
         Raylib.DrawMesh(gpu, shader.Material, ViewMath.ToRaylib(world));
         Triangles += gpu.TriangleCount;

@@ -67,6 +67,7 @@ public sealed class Renderer : IDisposable
             meshPass.Forget();
             blobs.Forget();
         }
+        meshPass.BeginFrame(host);
         int w = host.ScreenWidth, h = host.ScreenHeight;
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         Calls = Drawn = Triangles = 0;

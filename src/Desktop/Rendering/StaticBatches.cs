@@ -1,0 +1,364 @@
+using System.Numerics;
+using Rivercross.Platform.Core;
+using Rivercross.Platform.Physics;
+using Rivercross.Platform.Rendering;
+using Mesh = Rivercross.Platform.Rendering.Mesh;
+using Material = Rivercross.Platform.Rendering.Material;
+using Transform = Rivercross.Platform.Core.Transform;
+
+namespace Rivercross.Desktop.Rendering;
+
+/// <summary>
+/// The scene's still meshes baked into big world-space meshes, one per surface (texture, tiling, light and glow),
+/// layer and square of ground, each member's colour carried in its corners, so that a town of hundreds of houses,
+/// kerbs, trees and lamps costs tens of draws instead of hundreds. Whatever
+/// rides a rigid body, a character, a camera, an animation or a particle system never joins. A member that changes
+/// — moves (by code, a tween or a parent), hides, swaps its mesh or material, or its material is changed — leaves its batch at once and is
+/// drawn on its own; one that has stood still a while joins (again), a few times at most.
+/// </summary>
+public sealed class StaticBatches
+{
+    /// <summary>Side of the ground squares a batch gathers its members from, metres.</summary>
+    public const float CellSize = 96f;
+    /// <summary>Frames a renderer must stand unchanged before it joins a batch after the scene's first frame.</summary>
+    public const int SettleFrames = 120;
+    /// <summary>Times a renderer may leave a batch before it stays on its own for good.</summary>
+    public const int MaxLeaves = 3;
+    /// <summary>Most vertices in one batch (the GPU copy indexes them with 16 bits).</summary>
+    public const int MaxVertices = ushort.MaxValue;
+
+    /// <summary>What a batch's members share: their materials' texture, light and glow (colours and tilings are baked into the corners).</summary>
+    internal readonly record struct Surface(Texture? Texture, bool Unlit, Color Emission, int Layer, int Cx, int Cz)
+    {
+        public static Surface Of(Material m, int layer, int cx, int cz) => new(m.Texture, m.Unlit, m.Emission, layer, cx, cz);
+    }
+
+    // a material as it was baked: a member whose material no longer looks like this leaves its batch
+    internal readonly record struct Look(Color Color, Texture? Texture, Vector2 Tiling, bool Unlit, Color Emission, bool Transparent)
+    {
+        public static Look Of(Material m) => new(m.Color, m.Texture, m.Tiling, m.Unlit, m.Emission, m.Transparent);
+    }
+
+    /// <summary>One baked mesh: members of one surface and layer from one square, in world space, their colours in its corners.</summary>
+    public sealed class Batch
+    {
+        internal readonly List<Member> Members = new();
+        internal readonly List<(Material Material, Look Look)> Looks = new();
+        internal readonly Surface Key;
+        internal int VertexCount;
+        internal bool Dirty;
+
+        internal Batch(Surface key)
+        {
+            Key = key;
+            Layer = key.Layer;
+            Material = new Material("static batch", Color.White, key.Texture) { Unlit = key.Unlit, Emission = key.Emission };
+        }
+
+        /// <summary>The material the batch draws with: its members' texture, light and glow, in white and untiled.</summary>
+        public Material Material { get; }
+        /// <summary>The layer every member lies on.</summary>
+        public int Layer { get; }
+        /// <summary>The baked mesh, already in world space and in the triangle order the GPU draws.</summary>
+        public Mesh Mesh { get; } = new() { Name = "static batch" };
+        /// <summary>Smallest world box around the baked mesh.</summary>
+        public Vector3 Min { get; internal set; }
+        /// <summary>Largest corner of the world box.</summary>
+        public Vector3 Max { get; internal set; }
+        /// <summary>Members baked in.</summary>
+        public int Count => Members.Count;
+
+        /// <summary>The renderers baked in.</summary>
+        public IEnumerable<MeshRenderer> Renderers => Members.Select(m => m.Renderer);
+    }
+
+    internal sealed class Member
+    {
+        public readonly MeshRenderer Renderer;
+        public readonly bool Eligible;
+        public Batch? Batch;
+        public Matrix4x4 World;
+        public Mesh? Mesh;
+        public int MeshVersion;
+        public Material? Material;
+        public int Layer;
+        public bool Live;
+        public long Since;
+        public long Seen;
+        public int Leaves;
+
+        public Member(MeshRenderer r, bool eligible)
+        {
+            Renderer = r;
+            Eligible = eligible;
+        }
+
+        public bool Unchanged()
+        {
+            var r = Renderer;
+            return r.IsLive == Live && r.Mesh == Mesh && r.Material == Material && r.Owner.Layer == Layer
+                && (Mesh == null || Mesh.Version == MeshVersion) && r.Transform.LocalToWorld == World;
+        }
+
+        public void Take(long frame)
+        {
+            var r = Renderer;
+            Live = r.IsLive;
+            Mesh = r.Mesh;
+            MeshVersion = Mesh?.Version ?? 0;
+            Material = r.Material;
+            Layer = r.Owner.Layer;
+            World = r.Transform.LocalToWorld;
+            Since = frame;
+        }
+    }
+
+    readonly Dictionary<MeshRenderer, Member> members = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<Surface, List<Batch>> byKey = new();
+    readonly List<Member> changed = new();
+    readonly List<Batch> batches = new();
+    readonly List<MeshRenderer> loose = new();
+    readonly List<Member> gone = new();
+    readonly Dictionary<Transform, bool> moving = new(ReferenceEqualityComparer.Instance);
+    long frame;
+    bool started;
+
+    /// <summary>The batches of the scene.</summary>
+    public IReadOnlyList<Batch> Batches => batches;
+
+    /// <summary>This frame's renderers drawn on their own: everything not baked into a batch.</summary>
+    public IReadOnlyList<MeshRenderer> Loose => loose;
+
+    /// <summary>Renderers baked into batches.</summary>
+    public int Baked { get; private set; }
+
+    /// <summary>Batches rebuilt since the scene began (the first bake counts each once).</summary>
+    public int Rebuilds { get; private set; }
+
+    /// <summary>Forgets the scene: its renderers and batches (a new scene bakes its own on its first frame).</summary>
+    public void Forget()
+    {
+        members.Clear();
+        byKey.Clear();
+        batches.Clear();
+        loose.Clear();
+        moving.Clear();
+        started = false;
+        Baked = 0;
+        Rebuilds = 0;
+    }
+
+    /// <summary>
+    /// Brings the batches up to date with the host's renderers: on the scene's first frame every still one is baked;
+    /// after that whatever changed leaves its batch, and whatever settled joins one. Call once a frame, before drawing.
+    /// </summary>
+    public void Update(Host host)
+    {
+        frame++;
+        bool first = !started;
+        started = true;
+        loose.Clear();
+        var list = host.Registry.Of<MeshRenderer>();
+        for (int i = 0; i < list.Count; i++)
+        {
+            var r = (MeshRenderer)list[i];
+            if (!members.TryGetValue(r, out var m))
+            {
+                members[r] = m = new Member(r, Eligible(r.Transform));
+                m.Take(frame);
+            }
+            m.Seen = frame;
+            if (!m.Eligible) { loose.Add(r); continue; }
+            bool unchanged = m.Unchanged();
+            if (m.Batch != null)
+            {
+                if (unchanged) continue;
+                Leave(m);
+            }
+            if (!unchanged) m.Take(frame);
+            if (m.Leaves <= MaxLeaves && (first || frame - m.Since >= SettleFrames) && Bakeable(r)) Join(m);
+            else loose.Add(r);
+        }
+        if (members.Count > list.Count) Sweep();
+        foreach (var b in batches) CheckLooks(b);
+        for (int i = batches.Count - 1; i >= 0; i--)
+        {
+            var b = batches[i];
+            if (!b.Dirty) continue;
+            if (b.Members.Count == 0)
+            {
+                batches.RemoveAt(i);
+                byKey[b.Key].Remove(b);
+                continue;
+            }
+            Bake(b);
+        }
+    }
+
+    // A material recoloured, retextured or turned see-through since it was baked: its members leave and are drawn
+    // on their own this frame (see-through ones with the transparent meshes, far to near).
+    void CheckLooks(Batch b)
+    {
+        for (int k = b.Looks.Count - 1; k >= 0; k--)
+        {
+            var (material, look) = b.Looks[k];
+            if (Look.Of(material) == look) continue;
+            changed.Clear();
+            foreach (var m in b.Members) if (m.Material == material) changed.Add(m);
+            foreach (var m in changed) { Leave(m); loose.Add(m.Renderer); }
+        }
+    }
+
+    // renderers destroyed since the last frame
+    void Sweep()
+    {
+        gone.Clear();
+        foreach (var m in members.Values) if (m.Seen != frame) gone.Add(m);
+        foreach (var m in gone)
+        {
+            if (m.Batch != null) Leave(m);
+            members.Remove(m.Renderer);
+        }
+    }
+
+    void Join(Member m)
+    {
+        var (min, max) = WorldBounds(m.Mesh!, m.World);
+        var size = max - min;
+        var c = (min + max) * 0.5f;
+        // something wider than a square (a ground slab, a river) goes with the other wide pieces of its surface
+        var key = MathF.Max(size.X, size.Z) > CellSize
+            ? Surface.Of(m.Material!, m.Layer, int.MaxValue, int.MaxValue)
+            : Surface.Of(m.Material!, m.Layer, (int)MathF.Floor(c.X / CellSize), (int)MathF.Floor(c.Z / CellSize));
+        if (!byKey.TryGetValue(key, out var list)) byKey[key] = list = new List<Batch>();
+        int n = m.Mesh!.Vertices.Length;
+        var b = list.Count > 0 && list[^1].VertexCount + n <= MaxVertices ? list[^1] : null;
+        if (b == null)
+        {
+            b = new Batch(key);
+            list.Add(b);
+            batches.Add(b);
+        }
+        b.Members.Add(m);
+        if (!b.Looks.Exists(l => l.Material == m.Material)) b.Looks.Add((m.Material!, Look.Of(m.Material!)));
+        b.VertexCount += n;
+        b.Dirty = true;
+        m.Batch = b;
+        Baked++;
+    }
+
+    void Leave(Member m)
+    {
+        var b = m.Batch!;
+        b.Members.Remove(m);
+        if (!b.Members.Exists(o => o.Material == m.Material)) b.Looks.RemoveAll(l => l.Material == m.Material);
+        b.VertexCount -= m.Mesh?.Vertices.Length ?? 0;
+        b.Dirty = true;
+        m.Batch = null;
+        m.Leaves++;
+        Baked--;
+    }
+
+    // nothing that moves by itself sits above it: no body, character, camera, animation or particle system
+    bool Eligible(Transform? t)
+    {
+        if (t == null) return true;
+        if (moving.TryGetValue(t, out bool still)) return still;
+        var o = t.Owner;
+        still = o.GetComponent<RigidBody>() == null && o.GetComponent<CharacterController>() == null
+            && o.GetComponent<Camera>() == null && o.GetComponent<AnimationPlayer>() == null
+            && o.GetComponent<ParticleSystem>() == null && Eligible(t.Parent);
+        moving[t] = still;
+        return still;
+    }
+
+    static bool Bakeable(MeshRenderer r)
+    {
+        var mesh = r.Mesh;
+        if (!r.IsLive || mesh == null || r.Material == null || !Opaque(r.Material)) return false;
+        if (mesh.Vertices.Length == 0 || mesh.Vertices.Length > MaxVertices || mesh.Triangles.Length < 3) return false;
+        return MathF.Abs(r.Transform.LocalToWorld.GetDeterminant()) > 1e-12f;
+    }
+
+    static bool Opaque(Material m) => !m.Transparent && m.Color.A >= 0.999f;
+
+    static Color Quantised(Color c) => new(Step(c.R), Step(c.G), Step(c.B), Step(c.A));
+
+    static float Step(float v) => Math.Clamp(MathF.Round(v * 255f), 0f, 255f) / 255f;
+
+    static Color Times(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+
+    static (Vector3 Min, Vector3 Max) WorldBounds(Mesh mesh, Matrix4x4 world)
+    {
+        var (lo, hi) = mesh.Bounds();
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (int c = 0; c < 8; c++)
+        {
+            var p = Vector3.Transform(new Vector3((c & 1) == 0 ? lo.X : hi.X, (c & 2) == 0 ? lo.Y : hi.Y, (c & 4) == 0 ? lo.Z : hi.Z), world);
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return (min, max);
+    }
+
+    // Each member's corners are put where its own draw would put them: positions through its world matrix, normals
+    // through the inverse transpose, and its triangles in the order its own GPU copy would have, so the batch shows
+    // exactly what the members drawn one by one showed.
+    void Bake(Batch b)
+    {
+        b.Dirty = false;
+        Rebuilds++;
+        int vertices = 0, indices = 0;
+        foreach (var m in b.Members)
+        {
+            vertices += m.Mesh!.Vertices.Length;
+            indices += m.Mesh.Triangles.Length - m.Mesh.Triangles.Length % 3;
+        }
+        var pos = new Vector3[vertices];
+        var nor = new Vector3[vertices];
+        var uv = new Vector2[vertices];
+        var col = new Color[vertices];
+        var tri = new int[indices];
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        int v0 = 0, i0 = 0;
+        foreach (var m in b.Members)
+        {
+            var mesh = m.Mesh!;
+            var world = m.World;
+            Matrix4x4.Invert(world, out var inverse);
+            var normalMatrix = Matrix4x4.Transpose(inverse);
+            int n = mesh.Vertices.Length;
+            // the material's colour as the shader would have it (in 0–255 steps), times the corner's own colour
+            var tint = Quantised(m.Material!.Color);
+            var tiling = m.Material.Tiling;
+            bool own = mesh.Colors.Length == n;
+            for (int i = 0; i < n; i++)
+            {
+                var p = Vector3.Transform(mesh.Vertices[i], world);
+                pos[v0 + i] = p;
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
+                var nn = Vector3.TransformNormal(i < mesh.Normals.Length ? mesh.Normals[i] : Vector3.UnitY, normalMatrix);
+                float len = nn.Length();
+                nor[v0 + i] = len > 0 ? nn / len : Vector3.UnitY;
+                uv[v0 + i] = i < mesh.Uvs.Length ? mesh.Uvs[i] * tiling : Vector2.Zero;
+                col[v0 + i] = own ? Times(Quantised(mesh.Colors[i]), tint) : tint;
+            }
+            var order = MeshCache.FrontFacing(mesh);
+            for (int i = 0; i < order.Length; i++) tri[i0 + i] = order[i] + v0;
+            v0 += n;
+            i0 += order.Length;
+        }
+        var baked = b.Mesh;
+        baked.Vertices = pos;
+        baked.Normals = nor;
+        baked.Uvs = uv;
+        baked.Colors = col;
+        baked.Triangles = tri;
+        baked.Version++;
+        b.Min = min;
+        b.Max = max;
+    }
+}
