@@ -72,6 +72,7 @@ public static class ForkliftLevel
         frame.MainCamera.AddComponent<CraftMachineView>(v => { v.view = machineView; v.spectator = frame.Spectator; });
         var pads = DrivingPadsPrefab.Build(host, frame.Joystick, frame.Joystick2, frame.HudCamera);
         DrivingPadsPrefab.Attach(forklift.Controller, pads, frame.HudCamera);
+        frame.AddHint(() => LiftHints.Forks(lifter.isPicked));
         return new Built(site, forklift, frame, machine, volume, bundles, machineView);
     }
 }

@@ -123,6 +123,7 @@ public static class LayLaddersLevel
         });
         var pads = DrivingPadsPrefab.Build(host, frame.Joystick, frame.Joystick2, frame.HudCamera);
         DrivingPadsPrefab.Attach(machine.Controller!, pads, frame.HudCamera);
+        frame.AddHint(() => LiftHints.Rack(fixRods.isPicked));
         return new Built(site, machine, bundle, laying, frame, slabs);
     }
 

@@ -170,6 +170,7 @@ public static class PillarsAndSlabsLevel
             fix.dropWait();
             controls.ModeText.Text = fix.waitHandler ? CraneControlsPrefab.WorkCaption : CraneControlsPrefab.DriveCaption;
         });
+        frame.AddHint(() => LiftHints.Crane(controls.RopeSlider.Owner.ActiveInHierarchy));
         return new Built(site, crane, controls, fix, frame, southAbutment);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rivercross.Game.Content;
 using Rivercross.Game.Scenes;
 using Rivercross.Platform.Core;
+using Rivercross.Platform.Input;
 using Rivercross.Platform.Interface;
 using Rivercross.Platform.Rendering;
 using TextAlignment = Rivercross.Platform.Interface.TextAlignment;
@@ -11,8 +12,8 @@ namespace Rivercross.Game.Vehicles;
 /// <summary>
 /// Builds the crane's working controls as a UI canvas under a control group: the rope slider standing at the right
 /// (drag down to pay out rope and lower the hook), the boom slider along the bottom (drag towards the boom's side
-/// to run it out), and the switch between driving and working at the top left. The sliders start hidden; the
-/// switch shows them while working.
+/// to run it out), and the switch between driving and working at the top left. R / F and E / Q move the sliders
+/// from the keyboard. The sliders start hidden; the switch shows them while working.
 /// </summary>
 public static class CraneControlsPrefab
 {
@@ -39,6 +40,9 @@ public static class CraneControlsPrefab
         animations.slider2 = boom;
         rope.OnValueChanged.Add(_ => animations.ropeAni());
         boom.OnValueChanged.Add(v => animations.armAni(v));
+        // on the desktop R and F raise and lower the hook, E and Q run the boom out and in
+        canvasObj.AddComponent<SliderKeys>(k => { k.slider = rope; k.more = Key.F; k.less = Key.R; k.rate = 0.35f; });
+        canvasObj.AddComponent<SliderKeys>(k => { k.slider = boom; k.more = Key.E; k.less = Key.Q; k.rate = 0.35f; });
         rope.Owner.SetActive(false);
         boom.Owner.SetActive(false);
 

@@ -70,4 +70,18 @@ public sealed partial class LevelFrame
 
     MessageButton Bind(SceneObject button, SceneObject target, string method, Key key = Key.None) =>
         button.AddComponent<MessageButton>(b => { b.target = target; b.method = method; b.cam = HudCamera; b.key = key; });
+
+    /// <summary>
+    /// Puts a one-line hint on the HUD under the briefing, clear of the wheel, the pads and the sliders, shown while
+    /// the vehicle's controls are;
+    /// <paramref name="line"/> gives the text each frame (null hides it).
+    /// </summary>
+    public HudHint AddHint(Func<string?> line)
+    {
+        var group = Node("hint", Joystick, 0, 70, -1);
+        var panel = Panel("panel", group, 0, 0, 0, 480, 30, LevelFrameArt.PanelColor, LevelFrameArt.Accent, 0.85f);
+        var text = Label("text", panel, 0, 0, -1, "", 14, LevelFrameArt.TextColor);
+        panel.SetActive(false);
+        return group.AddComponent<HudHint>(h => { h.text = text; h.panel = panel; h.Line = line; });
+    }
 }

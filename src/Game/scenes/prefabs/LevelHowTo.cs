@@ -3,9 +3,9 @@ namespace Rivercross.Game.Scenes;
 /// <summary>The "how to play" line of each level's start panel, by scene index: what to press to get the job done.</summary>
 public static class LevelHowTo
 {
-    const string Crane = "Drive to the span, switch to WORK, then slide the boom and the rope to set each piece on its mark.";
+    const string Crane = "Drive to the span, switch to WORK, then slide the BOOM (E / Q) and the ROPE (R / F) to set each piece on its mark.";
     const string Pour = "Stop under the plant and press E (or POUR) to load, then stop on the span and press E to pour.";
-    const string Forks = "Slide the forks under the bundle, lift it with the lever and drive it to the craft machine.";
+    const string Forks = "Drive the forks straight into the bundle: they lift it by themselves. Then take it to the craft machine.";
     const string Lay = "Drive under the rack to take the bundle, then drive slowly along the span: a slab drops as you pass.";
 
     static readonly Dictionary<int, string> Lines = new()

@@ -1,0 +1,94 @@
+using Rivercross.Game.Autoplay;
+using Rivercross.Game.Level;
+using Rivercross.Game.Missions.Construction;
+using Rivercross.Game.Scenes;
+using Rivercross.Game.Tests.Playthroughs;
+using Rivercross.Game.Vehicles;
+using Rivercross.Platform.Core;
+using Rivercross.Platform.Input;
+
+namespace Rivercross.Game.Tests.Level;
+
+/// <summary>The HUD says how the level's load is lifted, as the machine's state changes, and the crane's keys work its sliders.</summary>
+[Collection("Game")]
+public sealed class LiftHintTests
+{
+    /// <summary>Starts the level, then holds whatever keys the test puts in <see cref="Held"/>.</summary>
+    sealed class HoldKeys : ScriptedDriver
+    {
+        public readonly HashSet<Key> Held = new();
+
+        protected override IEnumerable<InputFrame> Play(Host host)
+        {
+            foreach (var f in StartLevel(host)) yield return f;
+            while (true) yield return InputFrame.Holding(Held.ToArray());
+        }
+    }
+
+    static HudHint Hint(Host host) => host.Registry.Of<HudHint>().Cast<HudHint>().Single();
+
+    static bool Showing(HudHint hint, string line) => hint.Shown == line && hint.panel.ActiveInHierarchy && hint.text.Text == line;
+
+    [Theory]
+    [InlineData(RiverLadders.Index, LiftHints.ForksEmpty, LiftHints.ForksLoaded)]
+    [InlineData(RailroadSteelRods.Index, LiftHints.ForksEmpty, LiftHints.ForksLoaded)]
+    [InlineData(RiverLayLadders.Index, LiftHints.RackEmpty, LiftHints.RackLoaded)]
+    public void TheHintSaysTheLoadLiftsItselfAndChangesOncePickedUp(int scene, string empty, string loaded)
+    {
+        var play = LevelPlay.WithItsDriver(scene);
+        play.RunUntil(() => play.Host.Registry.LiveOf<TimeController>().Count > 0, maxFrames: 200);
+        play.Host.Step(2);
+        var hint = Hint(play.Host);
+        Assert.True(Showing(hint, empty), $"shown: {hint.Shown}");
+
+        play.RunUntil(() => lifter.isPicked || fixRods.isPicked, maxFrames: 60 * 120);
+        play.Host.Step(2);
+
+        Assert.True(Showing(hint, loaded), $"shown: {hint.Shown}");
+        play.RunUntilEnded(LevelTable.TimeLimit(scene));
+        Assert.Equal(LevelOutcome.Success, play.Dialogs.Outcome);
+        Assert.False(hint.panel.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(RiverPillarsAndSlabs.Index)]
+    [InlineData(RailroadPillarsAndSlabs.Index)]
+    public void WorkingTheCraneTheHintNamesTheKeysAndTheKeysMoveRopeAndBoom(int scene)
+    {
+        var keys = new HoldKeys();
+        var play = new LevelPlay(scene, keys);
+        play.RunUntil(() => play.Host.Registry.LiveOf<TimeController>().Count > 0, maxFrames: 200);
+        var task = play.Host.Registry.LiveOf<fixBlocks>().Single();
+        var parts = task.crain.GetComponent<craneAnimations>()!;
+        var hint = Hint(play.Host);
+        play.Host.Step(2);
+        Assert.True(Showing(hint, LiftHints.CraneDriving), $"shown: {hint.Shown}");
+
+        // while driving the sliders are hidden, and their keys do nothing
+        float rope = parts.slider.Value, boom = parts.slider2.Value;
+        keys.Held.UnionWith(new[] { Key.F, Key.E });
+        play.Host.Step(30);
+        Assert.Equal(rope, parts.slider.Value);
+        Assert.Equal(boom, parts.slider2.Value);
+
+        keys.Held.Clear();
+        task.dropWait();
+        play.Host.Step(2);
+        Assert.True(Showing(hint, LiftHints.CraneWorking), $"shown: {hint.Shown}");
+
+        // F pays out rope and the hook goes down with it; E runs the boom out
+        keys.Held.UnionWith(new[] { Key.F, Key.E });
+        play.Host.Step(60);
+        Assert.True(parts.slider.Value > rope + 1f, $"rope {parts.slider.Value}");
+        Assert.True(parts.slider2.Value > boom + 1f, $"boom {parts.slider2.Value}");
+        Assert.Equal(2f - parts.slider.Value, parts.huk.Transform.LocalPosition.Y, 3);
+        Assert.Equal(parts.slider.Value, parts.rope.Transform.LocalScale.Y, 3);
+
+        // R and Q take them back to their ends, no further
+        keys.Held.Clear();
+        keys.Held.UnionWith(new[] { Key.R, Key.Q });
+        play.Host.Step(60 * 8);
+        Assert.Equal(parts.slider.MinValue, parts.slider.Value);
+        Assert.Equal(parts.slider2.MinValue, parts.slider2.Value);
+    }
+}
