@@ -33,12 +33,18 @@ public sealed class WindowRunner
     /// <summary>Frames per second the window holds; 0 for as fast as it goes.</summary>
     public int TargetFps { get; init; } = 60;
 
+    /// <summary>Frames per second while the window is minimised: nothing is drawn, the level waits paused, the sound goes on.</summary>
+    public const int MinimisedFps = 10;
+
     /// <summary>Opens the window, runs the scene until closed, quit, the frame count or the autoplay end; returns the exit code.</summary>
     public int Run(SceneEntry scene, AutoplaySession? autoplay)
     {
         var log = session.Log;
         Raylib.SetTraceLogLevel(options.Log ? TraceLogLevel.Warning : TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Left to itself raylib stops the loop inside its event wait while the window is minimised, before any frame
+        // has seen it: the level would not pause and the sound would not be looked after. The loop runs on instead,
+        // slowly and without drawing (see Loop).
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(options.Width, options.Height, "Rivercross");
         if (!Raylib.IsWindowReady())
         {
@@ -86,18 +92,26 @@ public sealed class WindowRunner
         var clock = Stopwatch.StartNew();
         double last = 0;
         Action draw = () => renderer.Draw(host);
+        bool wasMinimised = false;
         while (!Raylib.WindowShouldClose())
         {
+            bool minimised = Raylib.IsWindowMinimized();
+            if (minimised != wasMinimised)
+            {
+                Raylib.SetTargetFPS(minimised ? MinimisedFps : TargetFps);
+                session.Log.Write(minimised ? "Window minimised: drawing stops." : "Window restored: drawing again.");
+                wasMinimised = minimised;
+            }
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
             host.ScreenWidth = Math.Max(1, Raylib.GetRenderWidth());
             host.ScreenHeight = Math.Max(1, Raylib.GetRenderHeight());
             // a scripted driver plays on whatever window is in front; a player who switches away gets the level paused
-            host.HasFocus = autoplay != null || (Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
+            host.HasFocus = autoplay != null || (Raylib.IsWindowFocused() && !minimised);
             Raylib.BeginDrawing();
             // A scripted driver plays in fixed 1/60 s frames, as headless, so what it does repeats exactly
             // even when drawing is slower than real time.
             float dt = autoplay != null ? 1f / 60f : Raylib.GetFrameTime();
-            host.RunFrame(dt, draw);
+            host.RunFrame(dt, minimised ? null : draw);
             frame++;
             bool ended = host.QuitRequested || (options.Frames is int n && frame >= n) || (autoplay?.Finished(host) ?? false);
             if (ended && options.Screenshot != null) shotFailed = !Screenshot.Write(options.Screenshot, session.Log);
