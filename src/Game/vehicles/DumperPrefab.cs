@@ -1,9 +1,7 @@
 using System.Numerics;
 using Rivercross.Game.Content;
 using Rivercross.Platform.Core;
-using Rivercross.Platform.Physics;
 using Rivercross.Platform.Rendering;
-using Rivercross.Platform.Vehicles;
 using static Rivercross.Game.Vehicles.PrefabParts;
 
 namespace Rivercross.Game.Vehicles;
@@ -37,14 +35,8 @@ public static class DumperPrefab
     /// <summary>Builds the dumper at a position and heading (degrees about Y); its pads are attached once the HUD exists.</summary>
     public static Dumper Build(Host host, string name, Vector3 position, float heading)
     {
-        GameTextures.Register(host);
-        var root = host.Create(name);
-        root.Transform.Position = position;
-        root.Transform.Rotation = MathUtil.FromEuler(0, heading, 0);
-        root.Tag = "Player";
-        var body = root.AddComponent<RigidBody>(b => { b.Mass = Mass; b.Drag = 0.25f; b.AngularDrag = 2f; b.Interpolate = true; b.IsKinematic = true; });
-        root.AddComponent<BoxCollider>(c => { c.Size = new Vector3(2.8f, 1.7f, 6.6f); c.Center = new Vector3(0, 1.35f, 0.1f); c.Friction = 0.5f; });
-        root.AddComponent<ChaseCameraSettings>(s => { s.Distance = 13f; s.Height = 6.5f; s.LookHeight = 1.8f; });
+        var (root, body) = WheeledChassis.Root(host, name, position, heading,
+            new WheeledChassis.Hull(Mass, 0.25f, 2f, new Vector3(2.8f, 1.7f, 6.6f), new Vector3(0, 1.35f, 0.1f), 13f, 6.5f, 1.8f) { Kinematic = true });
 
         var yellow = new Material("dumper-yellow", Yellow);
         var steel = new Material("dumper-steel", Steel);
@@ -85,59 +77,26 @@ public static class DumperPrefab
         var load = Part(host, bed, "sandindumper", Shapes.Mound, sand, new Vector3(0, 0.1f, 0), new Vector3(2.4f, 1.2f, 3.5f));
         load.SetActive(false);
 
-        var wheels = new Transform[4];
-        var mounts = new[] { new Vector3(-HalfTrack, 0, FrontAxle), new Vector3(HalfTrack, 0, FrontAxle), new Vector3(-HalfTrack, 0, RearAxle), new Vector3(HalfTrack, 0, RearAxle) };
-        string[] names = ["wheel-front-left", "wheel-front-right", "wheel-rear-left", "wheel-rear-right"];
-        for (int i = 0; i < 4; i++)
+        var mounts = WheeledChassis.Corners(HalfTrack, FrontAxle, RearAxle);
+        var wheels = WheeledChassis.Wheels(host, root, mounts, 0.3f, new WheeledChassis.Suspension(WheelRadius, 0.3f, 75000f, 7500f, 1.2f, 1.5f, 60f));
+        SceneObject Tyre(SceneObject parent, Vector3 at)
         {
-            var w = host.Create(names[i], root);
-            w.Transform.LocalPosition = mounts[i] + new Vector3(0, 0.3f, 0);
-            w.AddComponent<WheelCollider>(c =>
-            {
-                c.Radius = WheelRadius;
-                c.SuspensionDistance = 0.3f;
-                c.Spring = 75000f;
-                c.Damper = 7500f;
-                c.ForwardFriction = 1.2f;
-                c.SidewaysFriction = 1.5f;
-                c.WheelMass = 60f;
-            });
-            wheels[i] = w.Transform;
-        }
-        var tyres = new List<Transform>();
-        var frdisks = new Transform[2];
-        for (int i = 0; i < 4; i++)
-        {
-            var parent = model;
-            var at = mounts[i];
-            if (i < 2)
-            {
-                parent = Pivot(host, model, i == 0 ? "steer-left" : "steer-right", mounts[i]);
-                frdisks[i] = parent.Transform;
-                at = Vector3.Zero;
-            }
             var tyre = Part(host, parent, "tyre", Shapes.WheelCylinder, rubber, at, new Vector3(0.6f, 2 * WheelRadius, 2 * WheelRadius));
             Part(host, tyre, "hub", Shapes.WheelCylinder, yellow, Vector3.Zero, new Vector3(1.04f, 0.5f, 0.5f));
             for (int k = 0; k < 3; k++)
                 Part(host, tyre, "tread", Shapes.Cube, dark, Vector3.Zero, new Vector3(1.02f, 1.01f, 0.08f), new Vector3(k * 60f, 0, 0));
-            tyres.Add(tyre.Transform);
+            return tyre;
         }
+        var tyres = new List<Transform>();
+        var frdisks = WheeledChassis.SteerPivots(host, model, mounts, 0, pivot => Tyre(pivot, Vector3.Zero), tyres);
+        for (int i = 2; i < 4; i++)
+            tyres.Add(Tyre(model, mounts[i]).Transform);
 
         var arrow = Arrow(host, root, "dumperArrow", new Vector3(0, 5.0f, 0.5f), size: 1.2f);
         arrow.SetActive(false);
 
-        var controller = root.AddComponent<CarController>(c =>
-        {
-            c.wheels = wheels;
-            c.frdisks = frdisks;
-            c.tyre = tyres.ToArray();
-            c.Center_of_Mass = new Vector3(0, 0.2f, 0.3f);
-            c.Center_of_Mass_Break = new Vector3(0, 0.1f, 0.8f);
-            c.enginePower = EnginePower;
-            c.sound_carIdle = EngineSound.Idle;
-            c.Enabled = false;
-        });
-        var steering = root.AddComponent<Rotation>(r => r.Enabled = false);
+        var (controller, steering) = WheeledChassis.PadsAndWheel(root, wheels, frdisks, tyres.ToArray(),
+            new WheeledChassis.Drive(new Vector3(0, 0.2f, 0.3f), new Vector3(0, 0.1f, 0.8f), EnginePower) { StartsOff = true });
         foreach (int side in new[] { -1, 1 })
             DustTrail.Attach(host, root, body, new Vector3(side * HalfTrack, 0.2f - WheelRadius, RearAxle - WheelRadius), DustTrail.DryEarth);
         return new Dumper(root, body, controller, steering, bed, load, arrow);

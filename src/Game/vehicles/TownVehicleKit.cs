@@ -25,20 +25,12 @@ public static class TownVehicleKit
     /// <summary>Makes the root, body collider, wheels and controller; the caller adds the model under <see cref="TownVehicle.Model"/>.</summary>
     public static TownVehicle Build(Host host, string name, Vector3 position, float heading, Chassis chassis)
     {
-        GameTextures.Register(host);
-        var root = host.Create(name);
-        root.Transform.Position = position;
-        root.Transform.Rotation = MathUtil.FromEuler(0, heading, 0);
-        root.Tag = "Player";
-        var body = root.AddComponent<RigidBody>(b =>
-        {
-            b.Mass = chassis.Mass;
-            b.Drag = 0.25f;
-            b.AngularDrag = 3f;
-            b.Interpolate = true;
-            b.CenterOfMass = new Vector3(0, 0.2f, 0);
-        });
-        root.AddComponent<ChaseCameraSettings>(s => { s.Distance = chassis.CameraDistance; s.Height = chassis.CameraHeight; s.LookHeight = 1.8f; });
+        var (root, body) = WheeledChassis.Root(host, name, position, heading,
+            new WheeledChassis.Hull(chassis.Mass, 0.25f, 3f, chassis.BodySize, Vector3.Zero, chassis.CameraDistance, chassis.CameraHeight, 1.8f)
+            {
+                CenterOfMass = new Vector3(0, 0.2f, 0),
+                RootBox = false,
+            });
 
         var carMesh = host.Create("carMesh", root);
         carMesh.AddComponent<BoxCollider>(c => { c.Size = chassis.BodySize; c.Center = new Vector3(0, chassis.BodyLift + chassis.BodySize.Y / 2 - OriginHeight, 0); c.Friction = 0.4f; });
@@ -61,24 +53,15 @@ public static class TownVehicleKit
 
         var tyre = new Material("town-tyre", Color.FromHex("#1B1B1C"));
         var hub = new Material("town-hub", Color.FromHex("#C9CDD2"));
+        var suspension = new WheeledChassis.Suspension(chassis.WheelRadius, 0.3f, chassis.Mass * 9f, chassis.Mass * 1.1f, 1.3f, 1.6f, 60f);
         var steer = new List<WheelCollider>();
         var drive = new List<WheelCollider>();
         var drawn = new List<Transform>();
         foreach (var (z, steers) in chassis.SteerAxles.Select(z => (z, true)).Concat(chassis.DriveAxles.Select(z => (z, false))))
             foreach (int side in new[] { -1, 1 })
             {
-                var w = host.Create(steers ? "wheel-front" : "wheel-rear", wheelHolder);
-                w.Transform.LocalPosition = new Vector3(side * chassis.TrackHalf, chassis.WheelRadius + 0.15f - OriginHeight, z);
-                var wc = w.AddComponent<WheelCollider>(c =>
-                {
-                    c.Radius = chassis.WheelRadius;
-                    c.SuspensionDistance = 0.3f;
-                    c.Spring = chassis.Mass * 9f;
-                    c.Damper = chassis.Mass * 1.1f;
-                    c.ForwardFriction = 1.3f;
-                    c.SidewaysFriction = 1.6f;
-                    c.WheelMass = 60f;
-                });
+                var wc = WheeledChassis.Wheel(host, wheelHolder, steers ? "wheel-front" : "wheel-rear",
+                    new Vector3(side * chassis.TrackHalf, chassis.WheelRadius + 0.15f - OriginHeight, z), suspension);
                 (steers ? steer : drive).Add(wc);
                 // the drawn wheel hangs under a steering knuckle so that it can turn and roll at once
                 var knuckle = host.Create("knuckle", model);
@@ -98,18 +81,8 @@ public static class TownVehicleKit
             }
         model.AddComponent<RollingWheels>(r => { r.Wheels = drawn.ToArray(); r.Radius = chassis.WheelRadius; });
 
-        var driver = root.AddComponent<VehicleDriver>(d =>
-        {
-            d.SteeringWheels = steer.ToArray();
-            d.DrivenWheels = drive.ToArray();
-            d.MotorTorque = chassis.MotorTorque;
-            d.BrakeTorque = chassis.BrakeTorque;
-            d.HandbrakeTorque = chassis.BrakeTorque * 1.5f;
-            d.RollingBrake = chassis.BrakeTorque * 0.08f;
-            d.MaxSpeed = chassis.MaxSpeed;
-            d.MaxReverseSpeed = 3.5f;
-            d.MaxSteerAngle = chassis.MaxSteer;
-        });
+        var driver = WheeledChassis.Driver(root, steer.ToArray(), drive.ToArray(), new WheeledChassis.Pedals(
+            chassis.MotorTorque, chassis.BrakeTorque, chassis.BrakeTorque * 1.5f, chassis.BrakeTorque * 0.08f, chassis.MaxSpeed, 3.5f, chassis.MaxSteer));
         return new TownVehicle(root, body, driver, carMesh, model);
     }
 

@@ -3,7 +3,6 @@ using Rivercross.Game.Content;
 using Rivercross.Platform.Core;
 using Rivercross.Platform.Physics;
 using Rivercross.Platform.Rendering;
-using Rivercross.Platform.Vehicles;
 using static Rivercross.Game.Vehicles.PrefabParts;
 
 namespace Rivercross.Game.Vehicles;
@@ -36,14 +35,8 @@ public static class WheelLoaderPrefab
     /// <summary>Builds the loader at a position and heading (degrees about Y); its pedals are attached once the HUD exists.</summary>
     public static WheelLoader Build(Host host, string name, Vector3 position, float heading)
     {
-        GameTextures.Register(host);
-        var root = host.Create(name);
-        root.Transform.Position = position;
-        root.Transform.Rotation = MathUtil.FromEuler(0, heading, 0);
-        root.Tag = "Player";
-        var body = root.AddComponent<RigidBody>(b => { b.Mass = Mass; b.Drag = 0.3f; b.AngularDrag = 3f; b.Interpolate = true; b.CenterOfMass = new Vector3(0, 0.1f, -0.2f); });
-        root.AddComponent<BoxCollider>(c => { c.Size = new Vector3(2.5f, 1.6f, 4.6f); c.Center = new Vector3(0, 1.2f, -0.3f); c.Friction = 0.5f; });
-        root.AddComponent<ChaseCameraSettings>(s => { s.Distance = 12f; s.Height = 6.5f; s.LookHeight = 2f; });
+        var (root, body) = WheeledChassis.Root(host, name, position, heading,
+            new WheeledChassis.Hull(Mass, 0.3f, 3f, new Vector3(2.5f, 1.6f, 4.6f), new Vector3(0, 1.2f, -0.3f), 12f, 6.5f, 2f) { CenterOfMass = new Vector3(0, 0.1f, -0.2f) });
 
         var yellow = new Material("loader-yellow", Yellow);
         var dark = new Material("loader-dark", Dark);
@@ -67,7 +60,7 @@ public static class WheelLoaderPrefab
         Part(host, model, "stripe", Shapes.Cube, hazard, new Vector3(0, 0.75f, -2.82f), new Vector3(1.7f, 0.15f, 0.05f));
 
         var tyres = new SceneObject[4];
-        var mounts = new[] { new Vector3(-HalfTrack, 0, FrontAxle), new Vector3(HalfTrack, 0, FrontAxle), new Vector3(-HalfTrack, 0, RearAxle), new Vector3(HalfTrack, 0, RearAxle) };
+        var mounts = WheeledChassis.Corners(HalfTrack, FrontAxle, RearAxle);
         for (int i = 0; i < 4; i++)
         {
             // the tyre spins about its own local z, so its frame is turned a quarter about y
@@ -83,37 +76,10 @@ public static class WheelLoaderPrefab
 
         var (hand, bucket, pours) = Arm(host, root, yellow, steel, dark);
 
-        var steer = new WheelCollider[2];
-        var drive = new WheelCollider[4];
-        for (int i = 0; i < 4; i++)
-        {
-            var w = host.Create(i < 2 ? "wheel-front" : "wheel-rear", root);
-            w.Transform.LocalPosition = mounts[i] + new Vector3(0, 0.3f, 0);
-            var wc = w.AddComponent<WheelCollider>(c =>
-            {
-                c.Radius = WheelRadius;
-                c.SuspensionDistance = 0.25f;
-                c.Spring = 90000f;
-                c.Damper = 9000f;
-                c.ForwardFriction = 1.3f;
-                c.SidewaysFriction = 1.6f;
-                c.WheelMass = 80f;
-            });
-            if (i < 2) steer[i] = wc;
-            drive[i] = wc;
-        }
-        var driver = root.AddComponent<VehicleDriver>(d =>
-        {
-            d.SteeringWheels = steer;
-            d.DrivenWheels = drive;
-            d.MotorTorque = 5000f;
-            d.BrakeTorque = 12000f;
-            d.HandbrakeTorque = 18000f;
-            d.RollingBrake = 2500f;
-            d.MaxSpeed = 7f;
-            d.MaxReverseSpeed = 4f;
-            d.MaxSteerAngle = 32f;
-        });
+        // the front pair steers, all four drive
+        var drive = WheeledChassis.Wheels(host, root, mounts, 0.3f, new WheeledChassis.Suspension(WheelRadius, 0.25f, 90000f, 9000f, 1.3f, 1.6f, 80f),
+            ["wheel-front", "wheel-front", "wheel-rear", "wheel-rear"]).Select(w => w.Owner.GetComponent<WheelCollider>()!).ToArray();
+        var driver = WheeledChassis.Driver(root, drive[..2], drive, new WheeledChassis.Pedals(5000f, 12000f, 18000f, 2500f, 7f, 4f, 32f));
         foreach (int side in new[] { -1, 1 })
             DustTrail.Attach(host, root, body, new Vector3(side * HalfTrack, 0.2f - WheelRadius, RearAxle - WheelRadius), DustTrail.DryEarth);
         return new WheelLoader(root, body, driver, hand, bucket, pours);

@@ -8,10 +8,11 @@ using Rivercross.Platform.Vehicles;
 namespace Rivercross.Game.Vehicles;
 
 /// <summary>
-/// What the site machines share under their own looks: the player's root with its rigid body, hull box and
-/// chase-camera settings; four wheel colliders at the corners; the steering pivots; the cab camera; and the pads
-/// and wheel (<see cref="CarController"/> with <see cref="Rotation"/>) or the vehicle controller over them. Each
-/// machine passes in its own tuned numbers and calls the steps in its own order, so its children keep their places.
+/// What the site machines and the town vehicles share under their own looks: the player's root with its rigid body,
+/// hull box and chase-camera settings; the wheel colliders, four at the corners or one at a time; the steering
+/// pivots; the cab camera; and the pads and wheel (<see cref="CarController"/> with <see cref="Rotation"/>) or the
+/// vehicle controller over them. Each machine passes in its own tuned numbers and calls the steps in its own order,
+/// so its children keep their places.
 /// </summary>
 public static class WheeledChassis
 {
@@ -24,13 +25,19 @@ public static class WheeledChassis
         public Vector3? CenterOfMass { get; init; }
         /// <summary>Whether the root carries the "Player" tag.</summary>
         public bool Player { get; init; } = true;
+        /// <summary>Whether the hull box sits on the root; a town vehicle's body collider is a child of its own.</summary>
+        public bool RootBox { get; init; } = true;
     }
 
     /// <summary>How every wheel collider of a machine rides: radius, travel, spring, damper, grip and mass.</summary>
     public sealed record Suspension(float Radius, float Travel, float Spring, float Damper, float ForwardFriction, float SidewaysFriction, float WheelMass);
 
     /// <summary>What the pads and wheel drive: the centres of mass while driving and while braking, and the engine.</summary>
-    public sealed record Drive(Vector3 CenterOfMass, Vector3 BrakingCenterOfMass, float EnginePower);
+    public sealed record Drive(Vector3 CenterOfMass, Vector3 BrakingCenterOfMass, float EnginePower)
+    {
+        /// <summary>The pads and wheel start switched off, for a machine that waits to be handed over.</summary>
+        public bool StartsOff { get; init; }
+    }
 
     /// <summary>How a machine on the vehicle controller pulls, brakes, runs and steers.</summary>
     public sealed record Pedals(float MotorTorque, float BrakeTorque, float HandbrakeTorque, float RollingBrake, float MaxSpeed, float MaxReverseSpeed, float MaxSteerAngle);
@@ -62,32 +69,38 @@ public static class WheeledChassis
             if (hull.Kinematic) b.IsKinematic = true;
             if (hull.CenterOfMass is { } centre) b.CenterOfMass = centre;
         });
-        root.AddComponent<BoxCollider>(c => { c.Size = hull.BoxSize; c.Center = hull.BoxCentre; c.Friction = 0.5f; });
+        if (hull.RootBox) root.AddComponent<BoxCollider>(c => { c.Size = hull.BoxSize; c.Center = hull.BoxCentre; c.Friction = 0.5f; });
         root.AddComponent<ChaseCameraSettings>(s => { s.Distance = hull.CameraDistance; s.Height = hull.CameraHeight; s.LookHeight = hull.CameraLookHeight; });
         return (root, body);
     }
 
-    /// <summary>One wheel collider per mount, <paramref name="lift"/> above it, on children of the root named after the corners.</summary>
-    public static Transform[] Wheels(Host host, SceneObject root, Vector3[] mounts, float lift, Suspension suspension)
+    /// <summary>
+    /// One wheel collider per mount, <paramref name="lift"/> above it, on children of the root named after the
+    /// corners or by <paramref name="names"/>.
+    /// </summary>
+    public static Transform[] Wheels(Host host, SceneObject root, Vector3[] mounts, float lift, Suspension suspension, string[]? names = null)
     {
         var wheels = new Transform[mounts.Length];
         for (int i = 0; i < mounts.Length; i++)
-        {
-            var w = host.Create(CornerNames[i], root);
-            w.Transform.LocalPosition = mounts[i] + new Vector3(0, lift, 0);
-            w.AddComponent<WheelCollider>(c =>
-            {
-                c.Radius = suspension.Radius;
-                c.SuspensionDistance = suspension.Travel;
-                c.Spring = suspension.Spring;
-                c.Damper = suspension.Damper;
-                c.ForwardFriction = suspension.ForwardFriction;
-                c.SidewaysFriction = suspension.SidewaysFriction;
-                c.WheelMass = suspension.WheelMass;
-            });
-            wheels[i] = w.Transform;
-        }
+            wheels[i] = Wheel(host, root, (names ?? CornerNames)[i], mounts[i] + new Vector3(0, lift, 0), suspension).Transform;
         return wheels;
+    }
+
+    /// <summary>One wheel collider on a child of <paramref name="parent"/> at a local point.</summary>
+    public static WheelCollider Wheel(Host host, SceneObject parent, string name, Vector3 at, Suspension suspension)
+    {
+        var w = host.Create(name, parent);
+        w.Transform.LocalPosition = at;
+        return w.AddComponent<WheelCollider>(c =>
+        {
+            c.Radius = suspension.Radius;
+            c.SuspensionDistance = suspension.Travel;
+            c.Spring = suspension.Spring;
+            c.Damper = suspension.Damper;
+            c.ForwardFriction = suspension.ForwardFriction;
+            c.SidewaysFriction = suspension.SidewaysFriction;
+            c.WheelMass = suspension.WheelMass;
+        });
     }
 
     /// <summary>The two pivots that turn with the steering ("steer-left", "steer-right") at the front mounts, with nothing drawn on them.</summary>
@@ -140,8 +153,9 @@ public static class WheeledChassis
             c.enginePower = drive.EnginePower;
             if (cabCamera != null) c.inerCam = cabCamera;
             c.sound_carIdle = EngineSound.Idle;
+            if (drive.StartsOff) c.Enabled = false;
         });
-        return (controller, root.AddComponent<Rotation>());
+        return (controller, root.AddComponent<Rotation>(r => { if (drive.StartsOff) r.Enabled = false; }));
     }
 
     /// <summary>The vehicle controller over the steered and the driven wheel colliders, tuned by <paramref name="pedals"/>.</summary>
