@@ -1,4 +1,3 @@
-using Rivercross.Game.Autoplay;
 using Rivercross.Game.Level;
 using Rivercross.Game.Scenes;
 using Rivercross.Platform.Core;
@@ -13,18 +12,12 @@ public sealed class SmoothDeckPlaythroughTests(ITestOutputHelper output)
     [Fact]
     public void TheDriverSmoothsEveryPatchInsideTheLimitAndUnlocksTheNextLevel()
     {
-        var driver = AutoplayRegistry.For(RiverSmoothDeck.Index)!;
-        var play = new LevelPlay(RiverSmoothDeck.Index, driver);
+        var play = LevelPlay.WithItsDriver(RiverSmoothDeck.Index);
 
-        play.RunUntilEnded(300);
+        play.AssertAutoplayWins(output, runFor: 300, within: 200, unlocks: ("LevelOpen", 4));
 
-        double used = play.Host.Time.Time - play.Timer.StartTime;
-        output.WriteLine($"{play.Dialogs.Outcome} after {used:F1} s of the 300 s limit ({driver.Status})");
-        Assert.Equal(LevelOutcome.Success, play.Dialogs.Outcome);
         Assert.Equal(100f, TimeController.Percentage);
-        Assert.Equal(4, play.Host.Settings.GetInt("LevelOpen", 0));
         var rough = play.Host.Walk().Where(o => o.Tag == "rod" && o.Transform.GetChild(0).Owner.ActiveSelf).ToList();
         Assert.Empty(rough);
-        Assert.True(used < 200, $"the level took {used:F1} s");
     }
 }
