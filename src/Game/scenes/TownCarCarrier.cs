@@ -68,7 +68,9 @@ public static class TownCarCarrier
         QuarrySiteMarks.Trigger(host, marks, "des2Cube", "Untagged", t.TransformPoint(new Vector3(0, CarrierTruckPrefab.UpperDeck + 0.9f, CarrierTruckPrefab.DeckBack + 1f)), new Vector3(2.4f, 1.4f, 1f), CarrierHeading);
         QuarrySiteMarks.Trigger(host, marks, "des3Cube", "Untagged", t.TransformPoint(new Vector3(0, CarrierTruckPrefab.LowerDeck + 0.8f, 0.6f)), new Vector3(2.4f, 1.2f, 3f), CarrierHeading);
         QuarrySiteMarks.Trigger(host, marks, "des4Cube", "Untagged", new Vector3(-TownSite.LaneOffset, 1.5f, (TownSite.RiverSouth + TownSite.RiverNorth) / 2), new Vector3(6f, 3f, 2f));
-        QuarrySiteMarks.Trigger(host, marks, "des5Cube", "Untagged", Destination + new Vector3(0, 1.5f, 0), new Vector3(7f, 3f, 4f));
+        // the destination lies across the lane that the first car takes north over the bridge: it is there only
+        // with its beacon, once the carrier is loaded, so that a car on the wrong side of the road does not end the level
+        QuarrySiteMarks.Trigger(host, truckDes, "des5Cube", "Untagged", Destination + new Vector3(0, 1.5f, 0), new Vector3(7f, 3f, 4f));
         var height1 = QuarrySiteMarks.Trigger(host, marks, "heightCube", "Untagged", t.TransformPoint(new Vector3(0, 1.2f, -16f)), new Vector3(3.2f, 2.4f, 1.2f), CarrierHeading);
         var height2 = QuarrySiteMarks.Trigger(host, marks, "heightCube2", "Untagged", SecondCarAt + new Vector3(0, 1.2f, 0), new Vector3(4f, 2.4f, 6f));
         height2.SetActive(false);
