@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Rivercross.Desktop.Rendering;
 
-/// <summary>The one lighting shader: a sun (directional light) with ambient light and distance fog; colour × texture; unlit and emissive surfaces.</summary>
+/// <summary>The one lighting shader: a sun (directional light) with sky and ground light in the shade and distance fog; colour × texture; unlit and emissive surfaces.</summary>
 public sealed unsafe class LitShader : IDisposable
 {
     const string VertexSource = """
@@ -70,24 +70,36 @@ public sealed unsafe class LitShader : IDisposable
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 viewPos;
-        uniform vec3 fogColor;
-        uniform float fogStart;
-        uniform float fogEnd;
         uniform float unlit;
         uniform vec3 emission;
         out vec4 finalColor;
+        FOG
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             vec3 c = base.rgb;
             if (unlit < 0.5) c = base.rgb * fragLight + fragSpec + emission;
-            float dist = length(viewPos - fragPosition);
+            finalColor = vec4(mix(c, fogColor, Fog(fragPosition)), base.a);
+        }
+        """;
+
+    /// <summary>
+    /// The distance fog as a function of a world point, shared by every shader that draws into the world so that
+    /// meshes, sprites, text and particles fade into the same haze.
+    /// </summary>
+    public const string FogFunction = """
+        uniform vec3 viewPos;
+        uniform vec3 fogColor;
+        uniform float fogStart;
+        uniform float fogEnd;
+        float Fog(vec3 world)
+        {
+            float dist = length(viewPos - world);
             float fog = clamp((dist - fogStart) / max(fogEnd - fogStart, 0.001), 0.0, 1.0);
             // ground seen just below the horizon melts into the haze, wherever the site ends
-            float below = (viewPos.y - fragPosition.y) / max(dist, 0.001);
+            float below = (viewPos.y - world.y) / max(dist, 0.001);
             float haze = smoothstep(-0.02, 0.0, below) * (1.0 - smoothstep(0.0, 0.09, below)) * smoothstep(fogStart * 0.8, fogStart * 2.5, dist);
-            finalColor = vec4(mix(c, fogColor, max(fog, haze)), base.a);
+            return max(fog, haze);
         }
         """;
 
@@ -97,21 +109,25 @@ public sealed unsafe class LitShader : IDisposable
         uniform vec3 viewPos;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
-        uniform vec3 ambientColor;
+        uniform vec3 skyAmbient;
+        uniform vec3 groundAmbient;
         uniform float unlit;
         out vec3 fragLight;
         out vec3 fragSpec;
         void Light(vec3 world, vec3 n)
         {
             if (unlit >= 0.5) { fragLight = vec3(1.0); fragSpec = vec3(0.0); return; }
-            float sun = max(dot(n, -sunDirection), 0.0);
+            // the shade is lit by the sky above and the sunlit ground below; the sun wraps a little past
+            // its edge, so a face turned away reads as shaded rock or paint, not a black cut-out
+            float facing = dot(n, -sunDirection);
+            float sun = DIRECT * max((facing + WRAP) / (1.0 + WRAP), 0.0);
             vec3 h = normalize(normalize(viewPos - world) - sunDirection);
-            fragLight = ambientColor + sunColor * sun;
-            fragSpec = sunColor * pow(max(dot(n, h), 0.0), 32.0) * 0.15;
+            fragLight = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5) + sunColor * sun;
+            fragSpec = facing > 0.0 ? sunColor * pow(max(dot(n, h), 0.0), 32.0) * 0.15 : vec3(0.0);
         }
         """;
 
-    readonly int viewPos, sunDirection, sunColor, ambientColor, fogColor, fogStart, fogEnd, unlit, emission, tiling;
+    readonly int viewPos, sunDirection, sunColor, skyAmbient, groundAmbient, fogColor, fogStart, fogEnd, unlit, emission, tiling;
     float lastUnlit = -1;
     Vector3 lastEmission = new(-1);
     Vector2 lastTiling = new(-1);
@@ -120,12 +136,14 @@ public sealed unsafe class LitShader : IDisposable
     public LitShader(bool instanced = false)
     {
         Instanced = instanced;
-        Shader = Raylib.LoadShaderFromMemory((instanced ? InstancedVertexSource : VertexSource).Replace("SUNLIGHT", SunLight), FragmentSource);
+        var sunLight = SunLight.Replace("WRAP", Literal(SceneLighting.SunWrap)).Replace("DIRECT", Literal(SceneLighting.DirectShare));
+        Shader = Raylib.LoadShaderFromMemory((instanced ? InstancedVertexSource : VertexSource).Replace("SUNLIGHT", sunLight), FragmentSource.Replace("FOG", FogFunction));
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the lighting shader did not compile");
         viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
         sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
         sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
-        ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
+        skyAmbient = Raylib.GetShaderLocation(Shader, "skyAmbient");
+        groundAmbient = Raylib.GetShaderLocation(Shader, "groundAmbient");
         fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         fogStart = Raylib.GetShaderLocation(Shader, "fogStart");
         fogEnd = Raylib.GetShaderLocation(Shader, "fogEnd");
@@ -152,13 +170,14 @@ public sealed unsafe class LitShader : IDisposable
     /// <summary>The one raylib material every mesh draws with; its colour and texture are set per draw.</summary>
     public Material Material;
 
-    /// <summary>Sets the light, fog and eye of the camera about to draw.</summary>
-    public void SetScene(in SceneLighting light, Vector3 eye)
+    /// <summary>Sets the light, fog and eye of the camera about to draw, and the colour of its sky.</summary>
+    public void SetScene(in SceneLighting light, Vector3 eye, Vector3 sky)
     {
         Set(viewPos, eye);
         Set(sunDirection, Vector3.Normalize(light.SunDirection));
         Set(sunColor, light.SunColor);
-        Set(ambientColor, light.Ambient);
+        Set(skyAmbient, light.SkyAmbient(sky));
+        Set(groundAmbient, light.GroundAmbient());
         Set(fogColor, light.FogColor);
         Raylib.SetShaderValue(Shader, fogStart, light.FogStart, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, fogEnd, light.FogEnd, ShaderUniformDataType.Float);
@@ -179,6 +198,8 @@ public sealed unsafe class LitShader : IDisposable
         Material.Maps[(int)MaterialMapIndex.Diffuse].Color = color;
         Material.Maps[(int)MaterialMapIndex.Diffuse].Texture = texture;
     }
+
+    static string Literal(float v) => v.ToString("0.0###", System.Globalization.CultureInfo.InvariantCulture);
 
     void Set(int loc, Vector3 v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec3);
 

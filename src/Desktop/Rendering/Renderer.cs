@@ -126,8 +126,8 @@ public sealed class Renderer : IDisposable
         Rlgl.SetMatrixProjection(ViewMath.ToRaylib(proj));
         Rlgl.SetMatrixModelView(ViewMath.ToRaylib(view));
         var lit = cam.Orthographic ? light.WithoutFog() : light;
-        shader.SetScene(lit, eye);
-        instanced.SetScene(lit, eye);
+        shader.SetScene(lit, eye, skyColor);
+        instanced.SetScene(lit, eye, skyColor);
         var frustum = new Frustum(view * proj);
         camFrustum = frustum;
         camEye = eye;

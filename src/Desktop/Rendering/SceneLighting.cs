@@ -8,6 +8,15 @@ public record struct SceneLighting(Vector3 SunDirection, Vector3 SunColor, Vecto
 {
     const float NoFog = 1e9f;
 
+    /// <summary>How far the sun's light wraps past the line between lit and unlit sides (0 = a hard terminator).</summary>
+    public const float SunWrap = 0.35f;
+
+    /// <summary>
+    /// The share of the sunlight that reaches a surface straight from the sun; the rest comes scattered by the sky
+    /// and thrown back by the ground, and that is what fills the shade.
+    /// </summary>
+    public const float DirectShare = 0.8f;
+
     /// <summary>A clear afternoon: sun from behind the right shoulder, soft ambient, fog far away.</summary>
     public static SceneLighting Default => new(
         Vector3.Normalize(new Vector3(-0.4f, -1f, 0.55f)),
@@ -32,4 +41,30 @@ public record struct SceneLighting(Vector3 SunDirection, Vector3 SunColor, Vecto
 
     /// <summary>The same light without fog (orthographic HUD cameras).</summary>
     public SceneLighting WithoutFog() => this with { FogStart = NoFog, FogEnd = NoFog * 2 };
+
+    /// <summary>
+    /// The light out of the shade a surface facing straight up gets: the ambient, lifted and tinted by the
+    /// camera's sky and the haze at its horizon.
+    /// </summary>
+    public readonly Vector3 SkyAmbient(Vector3 sky) =>
+        Vector3.Clamp(Ambient + Vector3.Lerp(FogColor, sky, 0.5f) * 0.18f, Vector3.Zero, Vector3.One);
+
+    /// <summary>
+    /// The light a surface facing straight down gets: sunlit ground thrown back up, warm, and never darker than
+    /// the plain ambient would leave it.
+    /// </summary>
+    public readonly Vector3 GroundAmbient() =>
+        Vector3.Clamp(Ambient * 0.85f + SunColor * new Vector3(0.3f, 0.24f, 0.16f), Vector3.Zero, Vector3.One);
+
+    /// <summary>
+    /// The light on a surface facing <paramref name="normal"/> (a unit vector) with no specular, as the lighting shader
+    /// works it out: the sky above and the ground below blended by how far it faces up, and the sun wrapped softly
+    /// round its unlit side.
+    /// </summary>
+    public readonly Vector3 LightOn(Vector3 normal, Vector3 sky)
+    {
+        var hemisphere = Vector3.Lerp(GroundAmbient(), SkyAmbient(sky), normal.Y * 0.5f + 0.5f);
+        float facing = Vector3.Dot(normal, -Vector3.Normalize(SunDirection));
+        return hemisphere + SunColor * (DirectShare * MathF.Max((facing + SunWrap) / (1f + SunWrap), 0f));
+    }
 }
