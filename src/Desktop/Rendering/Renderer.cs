@@ -136,7 +136,7 @@ public sealed class Renderer : IDisposable
         Calls += meshPass.Calls;
         Drawn += meshPass.Drawn;
         Triangles += meshPass.Triangles;
-        quadPass.Draw(host, cam);
+        quadPass.Draw(host, cam, lit, skyColor);
         Raylib.EndMode3D();
         Rlgl.DisableScissorTest();
         Rlgl.Viewport(0, 0, w, h);

@@ -67,4 +67,11 @@ public record struct SceneLighting(Vector3 SunDirection, Vector3 SunColor, Vecto
         float facing = Vector3.Dot(normal, -Vector3.Normalize(SunDirection));
         return hemisphere + SunColor * (DirectShare * MathF.Max((facing + SunWrap) / (1f + SunWrap), 0f));
     }
+
+    /// <summary>
+    /// What a puff of dust or spray takes from the light: it faces every way at once, so about half the sun
+    /// and the hemisphere's middle, at most full colour.
+    /// </summary>
+    public readonly Vector3 ParticleTint(Vector3 sky) =>
+        Vector3.Min((SkyAmbient(sky) + GroundAmbient()) * 0.5f + SunColor * (DirectShare * 0.5f), Vector3.One);
 }

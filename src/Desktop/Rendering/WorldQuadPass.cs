@@ -6,12 +6,13 @@ using Camera = Rivercross.Platform.Rendering.Camera;
 
 namespace Rivercross.Desktop.Rendering;
 
-/// <summary>Draws sprites, 3D text and particles for one camera as camera-lit quads, after the meshes.</summary>
+/// <summary>Draws sprites, 3D text and particles for one camera as quads in the scene's fog, after the meshes; particles take the light's tint.</summary>
 public sealed unsafe class WorldQuadPass : IDisposable
 {
     readonly TextureCache textures;
     readonly FontSet fonts;
     readonly Texture2D dot;
+    readonly QuadShader shader = new();
     readonly List<SpriteRenderer> sprites = new();
 
     /// <summary>A pass drawing with the given textures and font.</summary>
@@ -25,19 +26,25 @@ public sealed unsafe class WorldQuadPass : IDisposable
         Raylib.SetTextureFilter(dot, TextureFilter.Bilinear);
     }
 
-    /// <summary>Draws everything of this pass the camera shows; the camera's view and projection are already set.</summary>
-    public void Draw(Host host, Camera cam)
+    /// <summary>
+    /// Draws everything of this pass the camera shows, in the camera's light (<paramref name="sky"/> is its sky
+    /// colour); the camera's view and projection are already set.
+    /// </summary>
+    public void Draw(Host host, Camera cam, in SceneLighting light, Vector3 sky)
     {
         var camRight = cam.Transform.Right;
         var camUp = cam.Transform.Up;
         Rlgl.DrawRenderBatchActive();
+        shader.SetScene(light, cam.Transform.Position);
+        Raylib.BeginShaderMode(shader.Shader);
         Rlgl.DisableBackfaceCulling();
         DrawSprites(host, cam, camRight, camUp);
         DrawTexts(host, cam, camRight, camUp);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        DrawParticles(host, cam, camRight, camUp);
+        DrawParticles(host, cam, camRight, camUp, light.ParticleTint(sky));
         Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
         Rlgl.EnableDepthMask();
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
@@ -84,7 +91,7 @@ public sealed unsafe class WorldQuadPass : IDisposable
         Rlgl.DrawRenderBatchActive();
     }
 
-    void DrawParticles(Host host, Camera cam, Vector3 camRight, Vector3 camUp)
+    void DrawParticles(Host host, Camera cam, Vector3 camRight, Vector3 camUp, Vector3 tint)
     {
         foreach (var c in host.Registry.Of<ParticleSystem>())
         {
@@ -95,12 +102,18 @@ public sealed unsafe class WorldQuadPass : IDisposable
             {
                 var pos = ps.WorldPosition(p);
                 float h = p.Size * 0.5f;
-                QuadWriter.Quad(pos - camRight * h - camUp * h, camRight * p.Size, camUp * p.Size, 0, 0, 1, 1, Colors.ToRaylib(p.Color));
+                var pc = p.Color;
+                QuadWriter.Quad(pos - camRight * h - camUp * h, camRight * p.Size, camUp * p.Size, 0, 0, 1, 1,
+                    Colors.ToRaylib(new Rivercross.Platform.Rendering.Color(pc.R * tint.X, pc.G * tint.Y, pc.B * tint.Z, pc.A)));
             }
             Rlgl.DrawRenderBatchActive();
         }
     }
 
     /// <inheritdoc/>
-    public void Dispose() => Raylib.UnloadTexture(dot);
+    public void Dispose()
+    {
+        Raylib.UnloadTexture(dot);
+        shader.Dispose();
+    }
 }

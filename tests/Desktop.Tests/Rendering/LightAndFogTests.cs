@@ -11,7 +11,7 @@ namespace Rivercross.Desktop.Tests.Rendering;
 
 /// <summary>
 /// The shade of the scene's light: faces turned from the sun are lit by the sky and the ground, not left flat dark,
-/// and what the shader draws is what <see cref="SceneLighting.LightOn"/> says.
+/// and what the shader draws is what <see cref="SceneLighting.LightOn"/> says; sprites fade into the fog as meshes do.
 /// </summary>
 [Collection("Game scenes")]
 public class LightAndFogTests
@@ -50,10 +50,12 @@ public class LightAndFogTests
     {
         var night = new Vector3(0.16f, 0.23f, 0.32f);
         Assert.True(Grey(Light.SkyAmbient(night)) < Grey(Light.SkyAmbient(Sky)) - 0.03f);
+        Assert.True(Grey(Light.ParticleTint(night)) < Grey(Light.ParticleTint(Sky)));
+        Assert.All(new[] { Light.ParticleTint(Sky), Light.ParticleTint(Vector3.One) }, t => Assert.True(t.X <= 1f && t.Y <= 1f && t.Z <= 1f));
     }
 
     // A grey box seen from above and in front, against the default sun (which lights its top and leaves its +Z face
-    // in shade).
+    // in shade), and a white sprite near the camera and one deep in the fog.
     static void Build(Host host)
     {
         var cam = host.Create("Main Camera");
@@ -65,10 +67,16 @@ public class LightAndFogTests
         box.Transform.Position = new Vector3(0, 0.5f, 0);
         box.Transform.LocalScale = new Vector3(3, 1, 3);
         box.AddComponent<MeshRenderer>(r => { r.Mesh = Primitives.Box(Vector3.One); r.Material = new Material("grey", new Color(0.5f, 0.5f, 0.5f)); });
+        foreach (var (name, at, size) in new[] { ("near", new Vector3(-3f, 3.2f, 2f), 1f), ("far", new Vector3(30f, -24f, -374f), 40f) })
+        {
+            var s = host.Create(name);
+            s.Transform.Position = at;
+            s.AddComponent<SpriteRenderer>(r => { r.Size = new Vector2(size); r.Billboard = true; });
+        }
     }
 
     [WindowFact]
-    public void The_shader_draws_the_shade_it_is_meant_to()
+    public void The_shader_draws_the_shade_and_the_fog_it_is_meant_to()
     {
         const int W = 640, H = 360;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -98,10 +106,14 @@ public class LightAndFogTests
             }
             var top = At(new Vector3(0.6f, 1f, 0.3f));
             var front = At(new Vector3(0.6f, 0.5f, 1.5f));
+            var near = At(host.Find("near")!.Transform.Position);
+            var far = At(host.Find("far")!.Transform.Position);
             Raylib.UnloadImage(shot);
 
             AssertClose(Light.LightOn(Vector3.UnitY, Sky) * 0.5f, top, "the sunlit top");
             AssertClose(Light.LightOn(Vector3.UnitZ, Sky) * 0.5f, front, "the shaded front");
+            AssertClose(Vector3.One, near, "the sprite near the camera");
+            AssertClose(Light.FogColor, far, "the sprite deep in the fog", 0.04f);
         }
         finally
         {
