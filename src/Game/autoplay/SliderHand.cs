@@ -22,11 +22,14 @@ public static class SliderHand
     }
 
     /// <summary>
-    /// Holds the handle and slides it towards <paramref name="target"/> by <paramref name="pixelsPerFrame"/> until it
-    /// gets there or <paramref name="enough"/> says stop, then lets go.
+    /// Holds the handle and slides it towards <paramref name="target"/> by <paramref name="pixelsPerFrame"/> (pixels of
+    /// the canvas's layout, which grow with the window as the slider does) until it gets there or
+    /// <paramref name="enough"/> says stop, then lets go.
     /// </summary>
     public static IEnumerable<InputFrame> Slide(UiSlider slider, float target, float pixelsPerFrame, Func<bool>? enough = null)
     {
+        // the hand moves the handle as far along the track each frame at every window size
+        pixelsPerFrame *= slider.Owner.GetComponentInParent<Canvas>()?.ScaleFactor ?? 1f;
         var at = PointOf(slider, slider.Value);
         var end = PointOf(slider, target);
         yield return new InputFrame { Pointer = at, PointerHeld = false };
