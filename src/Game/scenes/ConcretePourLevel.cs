@@ -75,14 +75,14 @@ public static class ConcretePourLevel
 
         var bayPos = new Vector3(BridgeX, DeckTop, bayZ);
         var bridgeBay = Trigger(host, site.Root, "bridgeCube", "bridgeCube", bayPos + new Vector3(0, 2, 0), new Vector3(7, 4, 3), 0);
-        var bridgeDes = Beacon(host, site.Root, "bridgeDes", bayPos, Color.FromHex("#39D353"));
+        var bridgeDes = GoalBeacon.Build(host, site.Root, "bridgeDes", bayPos, PrefabParts.ArrowGreen);
         bridgeDes.SetActive(false);
         var viewMarker = Trigger(host, site.Root, "viewMarker", "Untagged", bayPos + new Vector3(0, 2, -9), new Vector3(8, 4, 1.5f), 0);
 
         // the plant: the bay under the hopper, the concrete heaped in the hopper, and its pouring spout
         var bay = site.At(BridgeSite.ConcreteBay);
         var mixerBay = Trigger(host, site.Root, "mixerBay", "mixer", bay + new Vector3(0, 2, 0), new Vector3(5, 4, 5), BayHeading);
-        var plantDes = Beacon(host, mixerBay, "plantDes", bay, Color.FromHex("#F2A81D"));
+        var plantDes = GoalBeacon.Build(host, mixerBay, "plantDes", bay, LevelFrameArt.Accent, height: 12f);
         var fillerCon = host.Create("fillerCon", site.Root);
         fillerCon.Transform.Position = bay + new Vector3(0, 7.7f, 0);
         fillerCon.Transform.LocalScale = new Vector3(3.6f, 1.3f, 3.6f);
@@ -110,6 +110,7 @@ public static class ConcretePourLevel
             UpView = new LevelFrameViewPoint(new Vector3(-1262, BridgeSite.Ground + 90, -780), new Vector3(-1262, BridgeSite.Ground, -779)),
         });
         _ = riverSide;
+        GoalPointerPrefab.Build(host, frame, truck.Arrow.GetComponent<TargetPod>()!, [(plantDes, "To the plant"), (bridgeDes, "To the bridge")]);
         var pads = DrivingPadsPrefab.Build(host, frame.Joystick, frame.Joystick2, frame.HudCamera);
         DrivingPadsPrefab.Attach(truck.Controller, pads, frame.HudCamera);
         // the cab view has its own button on this level
@@ -202,23 +203,6 @@ public static class ConcretePourLevel
         o.Transform.Position = centre;
         o.Transform.Rotation = MathUtil.FromEuler(0, heading, 0);
         o.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = size; });
-        return o;
-    }
-
-    // A glowing post and a ring on the ground that show where the truck must go.
-    static SceneObject Beacon(Host host, SceneObject parent, string name, Vector3 ground, Color color)
-    {
-        var o = host.Create(name, parent);
-        o.Transform.Position = ground;
-        var glow = new Material(name + "-glow", color.WithAlpha(0.55f)) { Unlit = true, Transparent = true };
-        var post = host.Create("post", o);
-        post.Transform.LocalPosition = new Vector3(0, 4f, 0);
-        post.Transform.LocalScale = new Vector3(0.5f, 8f, 0.5f);
-        post.AddComponent<MeshRenderer>(r => { r.Mesh = Shapes.Post; r.Material = glow; });
-        var ring = host.Create("ring", o);
-        ring.Transform.LocalPosition = new Vector3(0, 0.05f, 0);
-        ring.Transform.LocalScale = new Vector3(4.5f, 0.05f, 4.5f);
-        ring.AddComponent<MeshRenderer>(r => { r.Mesh = Shapes.Post; r.Material = glow; });
         return o;
     }
 

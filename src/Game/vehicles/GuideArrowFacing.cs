@@ -42,7 +42,7 @@ public sealed class GuideArrowFacing : Behaviour
     protected override void OnLateFrame()
     {
         var parent = Transform.Parent;
-        if (parent == null || ViewingCamera() is not { } view) return;
+        if (parent == null || ViewingCamera(Host, Owner.Layer) is not { } view) return;
         var eye = view.Transform.Position;
         var at = parent.TransformPoint(restPosition);
         var way = parent.TransformDirection(along);
@@ -79,14 +79,14 @@ public sealed class GuideArrowFacing : Behaviour
         return across.LengthSquared() < 1e-6f ? null : Vector3.Normalize(across);
     }
 
-    // The camera the world is seen through: the topmost live perspective camera that fills most of the screen.
-    Camera? ViewingCamera()
+    /// <summary>The camera a layer is seen through: the topmost live perspective camera that fills most of the screen.</summary>
+    public static Camera? ViewingCamera(Host host, int layer)
     {
         Camera? best = null;
-        foreach (var c in Host.Registry.Of<Camera>())
+        foreach (var c in host.Registry.Of<Camera>())
         {
             var cam = (Camera)c;
-            if (!cam.IsLive || cam.Orthographic || !cam.Shows(Owner.Layer) || cam.Viewport.Z * cam.Viewport.W < 0.5f) continue;
+            if (!cam.IsLive || cam.Orthographic || !cam.Shows(layer) || cam.Viewport.Z * cam.Viewport.W < 0.5f) continue;
             if (best == null || cam.Depth > best.Depth) best = cam;
         }
         return best;

@@ -138,7 +138,7 @@ public static class MixerTruckPrefab
         marker.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(0.5f, 0.5f, 0.5f); });
 
         // child 10: the guide arrow over the cab
-        var arrow = Arrow(host, root, "arrow", new Vector3(0, 5.2f, 3.0f), size: 1.2f);
+        var arrow = Arrow(host, root, "arrow", new Vector3(0, 4.6f, 3.0f), size: 1.1f);
         arrow.AddComponent<TargetPod>();
 
         var (controller, steering) = WheeledChassis.PadsAndWheel(root, wheels, frdisks, tyres.ToArray(),
