@@ -38,7 +38,7 @@ public static class QuarryExcavator
         var dumper = DumperPrefab.Build(host, "dumper", dumperAt, DumperHeading);
 
         var dump = site.At(QuarrySite.DumpSite);
-        var truckDes = Beacon(host, site.Root, "truckDes", dump, Color.FromHex("#39D353"), 5f);
+        var truckDes = GoalBeacon.Build(host, site.Root, "truckDes", dump, PrefabParts.ArrowGreen, 5f);
         Trigger(host, site.Root, "des5Cube", "Untagged", dump + new Vector3(0, 2, 0), new Vector3(8, 4, 8));
         dumper.Arrow.AddComponent<TargetPod>(t => t.destination1 = truckDes);
         dumper.Root.AddComponent<CarLoading>(c => c.truckDes = truckDes);
@@ -55,6 +55,8 @@ public static class QuarryExcavator
             RightView = new LevelFrameViewPoint(site.At(QuarrySite.ViewRight), middle),
             UpView = new LevelFrameViewPoint(site.At(QuarrySite.ViewUp), middle + new Vector3(0, 0, 1)),
         });
+
+        GoalPointerPrefab.Build(host, frame, dumper.Arrow.GetComponent<TargetPod>()!, [(truckDes, "To the dump site")]);
 
         // the dumper's pads wait in their own groups until it takes over
         var padGroup = host.Create("dumperPads", frame.Joystick);
