@@ -47,8 +47,10 @@ public sealed class Steering
         var frame = new InputFrame();
         float steerDeg = Math.Clamp(error * 1.2f, -15f, 15f);
         float wantTotal = Math.Clamp(steerDeg * controller.divider, -270f, 270f);
-        float diff = wantTotal - wheel.total;
-        if (MathF.Abs(wantTotal) < 8f && MathF.Abs(wheel.total) < 20f) { }
+        // with the arrows or tilt steering, the same keys move the front wheels without the wheel
+        float turned = wheel.handsOff ? controller.steer * controller.divider : wheel.total;
+        float diff = wantTotal - turned;
+        if (MathF.Abs(wantTotal) < 8f && MathF.Abs(turned) < 20f) { }
         else if (diff > 0) frame.Keys.Add(Key.D);
         else frame.Keys.Add(Key.A);
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Rivercross.Game.Shell;
+using Rivercross.Game.Vehicles;
 using Rivercross.Platform.Core;
 using Rivercross.Platform.Physics;
 using Rivercross.Platform.Rendering;
@@ -156,18 +157,21 @@ public sealed class TimeController : Behaviour
         if (o == carbutton)
         {
             controllbutton = true;
+            ControlModeRequests.Store(Host.Settings, SteeringMode.Buttons);
             Host.Log.Write("carbutton");
             HideModeButtons();
         }
         if (o == cartilt)
         {
             controlltilt = true;
+            ControlModeRequests.Store(Host.Settings, SteeringMode.Tilt);
             Host.Log.Write("tilt");
             HideModeButtons();
         }
         if (o == carsteer)
         {
             controllsteer = true;
+            ControlModeRequests.Store(Host.Settings, SteeringMode.Wheel);
             Host.Log.Write("steering");
             HideModeButtons();
         }

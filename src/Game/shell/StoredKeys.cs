@@ -28,6 +28,8 @@ public static class StoredKeys
     public const string Volume = "rcVolume";
     /// <summary>1 means the sound is muted.</summary>
     public const string Mute = "rcMute";
+    /// <summary>The steering the player chose last: 0 none yet, 1 the wheel, 2 the arrow buttons, 3 tilt.</summary>
+    public const string SteerMode = "rcSteerMode";
 
     /// <summary>Default of "steer"; every other key but the volume defaults to 0.</summary>
     public const int SteerDefault = 15;
@@ -35,7 +37,7 @@ public static class StoredKeys
     public const int VolumeDefault = 80;
 
     /// <summary>Every key, in the order of the table above.</summary>
-    public static readonly IReadOnlyList<string> All = new[] { LevelOpen, LevelOpen2, MyCash, Choice, Steer, FourWheelDrive, Steering, Expns, LevelBonus, Volume, Mute };
+    public static readonly IReadOnlyList<string> All = new[] { LevelOpen, LevelOpen2, MyCash, Choice, Steer, FourWheelDrive, Steering, Expns, LevelBonus, Volume, Mute, SteerMode };
 
     /// <summary>What a key reads as when nothing is stored under it.</summary>
     public static int Default(string key) => key switch { Steer => SteerDefault, Volume => VolumeDefault, _ => 0 };

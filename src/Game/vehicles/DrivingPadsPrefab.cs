@@ -9,7 +9,8 @@ namespace Rivercross.Game.Vehicles;
 /// <summary>
 /// Builds the gas, brake and gear pads, the joystick toggle and the cab-camera button as collider objects on the
 /// HUD layer in front of the HUD camera. The controller moves the pads to their places from the right edge when it
-/// starts; here they only get their height on the screen and their size.
+/// starts; here they only get their height on the screen and their size. Where the wheel stands, the left and
+/// right arrow pads and the tilt note wait hidden for their steering modes.
 /// </summary>
 public static class DrivingPadsPrefab
 {
@@ -22,7 +23,17 @@ public static class DrivingPadsPrefab
         var gear = Pad(host, pads, hud, "gear", PadSprites.GearForward, x: 700, y: 225, w: 64, h: 64);
         var joystick = Pad(host, extras, hud, "joystick", PadSprites.JoyForward, x: 605, y: 185, w: 52, h: 52);
         var camera = Pad(host, extras, hud, "cabCamera", PadSprites.CabCamera, x: 690, y: 320, w: 48, h: 48);
-        var result = new DrivingPads(gas, brake, gear, joystick, camera);
+
+        PedalPictures.Register(host);
+        var arrows = host.Create("steerArrows", pads);
+        arrows.Layer = Content.Layers.Hud;
+        var left = Pad(host, arrows, hud, "steerLeft", PedalPictures.Left, x: 70, y: 90, w: 88, h: 88);
+        var right = Pad(host, arrows, hud, "steerRight", PedalPictures.Right, x: 180, y: 90, w: 88, h: 88);
+        arrows.SetActive(false);
+        var note = TiltNote(host, pads, hud);
+        note.SetActive(false);
+
+        var result = new DrivingPads(gas, brake, gear, joystick, camera, arrows, left, right, note);
         configure?.Invoke(result);
         return result;
     }
@@ -41,6 +52,52 @@ public static class DrivingPadsPrefab
         controller.gearReverse = res.Texture(PadSprites.GearReverse);
         controller.joyForward = res.Texture(PadSprites.JoyForward);
         controller.joyReverse = res.Texture(PadSprites.JoyReverse);
+        controller.Owner.AddComponent<PadSteering>(s =>
+        {
+            s.carScript = controller;
+            s.arrows = pads.Arrows;
+            s.leftPad = pads.LeftPad;
+            s.rightPad = pads.RightPad;
+            s.tiltNote = pads.TiltNote;
+            s.hcamera = hud;
+        });
+    }
+
+    /// <summary>What the tilt note says: on a computer the keys stand in for tilting.</summary>
+    public static string TiltNoteText(Host host) => host.Services.Platform == Platform.Services.RuntimePlatform.Desktop
+        ? "TILT STEERING\non a computer: Left / Right or A / D"
+        : "TILT STEERING\ntilt the device to steer";
+
+    // The note stands where the wheel would, on a panel in the level's colours.
+    static SceneObject TiltNote(Host host, SceneObject parent, Camera hud)
+    {
+        const float x = 140, y = 95, w = 260, h = 58;
+        float sx = x / 800f * host.ScreenWidth, sy = y / 480f * host.ScreenHeight;
+        float depth = hud.WorldToScreenPoint(parent.Transform.Position).Z;
+        if (depth <= hud.Near) depth = hud.Near + 10f;
+        var centre = hud.ScreenToWorldPoint(new Vector3(sx, sy, depth));
+        float unit = (hud.ScreenToWorldPoint(new Vector3(sx, sy + 1, depth)) - centre).Length() * host.ScreenWidth / 800f;
+        var note = host.Create("tiltNote", parent);
+        note.Layer = Content.Layers.Hud;
+        note.Transform.Position = centre;
+        note.AddComponent<SpriteRenderer>(r =>
+        {
+            r.Texture = Scenes.LevelFrameArt.Panel(host, (int)w, (int)h, Scenes.LevelFrameArt.PanelColor, Scenes.LevelFrameArt.Accent, 0.85f);
+            r.Size = new Vector2(w * unit, h * unit);
+        });
+        var text = host.Create("text", note);
+        text.Layer = Content.Layers.Hud;
+        text.Transform.Position = centre - new Vector3(0, 0, unit);
+        text.AddComponent<TextMesh>(t =>
+        {
+            t.Text = TiltNoteText(host);
+            t.FontSize = 14;
+            t.CharacterSize = unit;
+            t.Color = Scenes.LevelFrameArt.TextColor;
+            t.Anchor = TextAnchor.MiddleCenter;
+            t.Alignment = TextAlignment.Center;
+        });
+        return note;
     }
 
     // x and y are on the 800 × 480 reference screen, origin bottom-left

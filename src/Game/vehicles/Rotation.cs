@@ -31,6 +31,8 @@ public sealed class Rotation : Behaviour
     public bool isPaused;
     public int Platform;
     public int steeringTouchPoint;
+    /// <summary>Another steering mode has the car: the wheel is not drawn, takes no input and stands centred.</summary>
+    public bool handsOff;
 
     bool keyTurning;
 
@@ -54,6 +56,13 @@ public sealed class Rotation : Behaviour
 
     protected override void OnFrame()
     {
+        if (handsOff)
+        {
+            total = 0;
+            isMouseUp = false;
+            keyTurning = false;
+            return;
+        }
         if (isPaused) return;
         var input = Host.Input;
         if (Host.Services.Platform != RuntimePlatform.Desktop)
@@ -123,7 +132,7 @@ public sealed class Rotation : Behaviour
         gui.Depth = 2;
         var pivot = new Vector2(stx + steeringRect.Width / 2, sty + steeringRect.Height / 2);
         gui.RotateAroundPivot(total, pivot);
-        if (stopsteer && !TimeController.isTimeOver && !TimeController.isGamePaused && texture_steering != null)
+        if (stopsteer && !handsOff && !TimeController.isTimeOver && !TimeController.isGamePaused && texture_steering != null)
             gui.DrawTexture(steeringRect, texture_steering);
         gui.ResetMatrix();
     }

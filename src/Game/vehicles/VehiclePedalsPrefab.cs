@@ -41,6 +41,11 @@ public static class VehiclePedalsPrefab
         wheelObj.AddComponent<UiImage>(i => i.Texture = res.Texture(SteeringTexture.Name));
         var wheel = wheelObj.AddComponent<UiSteeringWheel>();
 
+        var note = Element(host, canvasObj, "tiltNote", new Vector2(0, 0), new Vector2(150, 95), new Vector2(280, 58));
+        note.AddComponent<UiImage>(i => { i.Texture = Scenes.LevelFrameArt.Panel(host, 280, 58, Scenes.LevelFrameArt.PanelColor, Scenes.LevelFrameArt.Accent, 0.85f); i.RaycastTarget = false; });
+        var noteText = Element(host, note, "text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(270, 50));
+        noteText.AddComponent<UiText>(t => { t.Text = DrivingPadsPrefab.TiltNoteText(host); t.FontSize = 14; t.Alignment = TextAlignment.MiddleCenter; t.Color = Color.White; });
+
         var dash = Element(host, canvasObj, "dashboard", new Vector2(0.5f, 0), new Vector2(0, 34), new Vector2(170, 52));
         dash.AddComponent<UiImage>(i => i.Color = new Color(0.08f, 0.09f, 0.1f, 0.7f));
         var barBack = Element(host, dash, "rpmBack", new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(150, 10));
@@ -61,6 +66,13 @@ public static class VehiclePedalsPrefab
         driver.ArrowButtons = arrows;
         driver.SteeringWheel = wheel;
         driver.WheelObject = wheelObj;
+        driver.TiltNote = note;
+        // a level starts in the steering the player chose last
+        if (ControlModeRequests.Stored(host.Settings) is { } chosen)
+        {
+            driver.UseAccelerometer = chosen == SteeringMode.Tilt;
+            driver.UseSteeringWheel = chosen == SteeringMode.Wheel;
+        }
         driver.TakeRequest = ControlModeRequests.Take;
         driver.InputBlocked = ControlModeRequests.LevelHolds;
         driver.ShowSteeringControls();

@@ -51,6 +51,8 @@ public sealed partial class VehicleDriver : Behaviour
     public ISteeringWheel? SteeringWheel;
     /// <summary>The wheel's object; shown only while it steers.</summary>
     public SceneObject? WheelObject;
+    /// <summary>A note shown only while tilting steers (it says what stands in for tilting on a computer).</summary>
+    public SceneObject? TiltNote;
     /// <summary>Steering by the accelerometer is on.</summary>
     public bool UseAccelerometer;
     /// <summary>Steering by the on-screen wheel is on.</summary>
@@ -124,6 +126,7 @@ public sealed partial class VehicleDriver : Behaviour
     {
         ArrowButtons?.SetActive(Mode == SteeringMode.Buttons);
         WheelObject?.SetActive(Mode == SteeringMode.Wheel);
+        TiltNote?.SetActive(Mode == SteeringMode.Tilt);
     }
 
     float TargetSteer()

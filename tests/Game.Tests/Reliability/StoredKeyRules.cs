@@ -33,6 +33,7 @@ sealed class StoredKeyRules
         StoredKeys.Steering => null,
         StoredKeys.Volume => value is >= 0 and <= 100 ? null : "is no volume",
         StoredKeys.Mute => value is 0 or 1 ? null : "is neither 0 nor 1",
+        StoredKeys.SteerMode => value is >= 0 and <= 3 ? null : "is no steering mode",
         _ => "is not a key of the game",
     };
 }
