@@ -134,7 +134,28 @@ public static class CarrierTruckPrefab
         Part(host, ramp, "plate", Shapes.Cube, steel, Vector3.Zero, new Vector3(DeckWidth, thickness, length));
         for (float s = -length / 2 + 0.4f; s < length / 2; s += 0.6f)
             Part(host, ramp, "rib", Shapes.Cube, rib, new Vector3(0, thickness / 2 + 0.02f, s), new Vector3(DeckWidth - 0.1f, 0.04f, 0.08f));
+        Trestle(host, root, ramp, top, foot);
         return ramp;
+    }
+
+    // solid steps under a ramp's high end, each a hand's width below the plate: a car that comes at the ramp from
+    // the side stops against them instead of running in under the plate and wedging itself there
+    static void Trestle(Host host, SceneObject root, SceneObject ramp, float top, float foot)
+    {
+        const float step = 1.5f, clearance = 0.3f, lowest = 0.5f;
+        float slope = top / (DeckBack - foot);
+        var dark = new Material("carrier-trestle", Color.FromHex("#4A5057"));
+        var t = root.Transform;
+        for (float z0 = foot + (lowest + clearance) / slope; z0 < DeckBack; z0 += step)
+        {
+            float z1 = MathF.Min(z0 + step, DeckBack), h = slope * (z0 - foot) - clearance;
+            var block = host.Create("trestle", ramp);
+            block.Transform.Position = t.TransformPoint(new Vector3(0, h / 2, (z0 + z1) / 2));
+            block.Transform.Rotation = t.Rotation;
+            var size = new Vector3(DeckWidth - 0.2f, h, z1 - z0);
+            block.AddComponent<BoxCollider>(c => c.Size = size);
+            Part(host, block, "frame", Shapes.Cube, dark, Vector3.Zero, size);
+        }
     }
 
     static SceneObject Solid(Host host, SceneObject root, string name, Vector3 centre, Vector3 size)
