@@ -80,7 +80,7 @@ public sealed class SoakReport
             var first = g.FirstOrDefault(s => s.Lap >= 2) ?? g.First();
             var last = g.Last();
             Line(F($"{g.Key,-6}{g.Count(),6}{g.Count(s => s.Result == "success"),5}{g.Average(s => s.GameSeconds),8:0.0}")
-                + F($"{first.ResidentMb,10:0.0}{last.ResidentMb,10:0.0}{Percent(first.ResidentMb, last.ResidentMb),9:+0.0'%';-0.0'%'}{first.HeapMb,11:0.0}{last.HeapMb,11:0.0}")
+                + F($"{first.ResidentMb,10:0.0}{last.ResidentMb,10:0.0}{Percent(first.ResidentMb, last.ResidentMb),9:+0.0'%';-0.0'%';+0.0'%'}{first.HeapMb,11:0.0}{last.HeapMb,11:0.0}")
                 + F($"{first.Objects + "/" + last.Objects,12}{first.Components + "/" + last.Components,12}"));
         }
         var end = samples[^1];
@@ -96,10 +96,10 @@ public sealed class SoakReport
         }
         Line(F($"soak: last   rss {end.ResidentMb,6:0.0} MB  heap {end.HeapMb,5:0.0} MB  peak rss {Math.Max(ProcessMemory.PeakResidentMb(), samples.Max(s => s.ResidentMb)):0.0} MB"));
         string compared = ComparedLaps is var (c, d)
-            ? F($"base (lap {c}) to end (lap {d}); heap {Percent(MeanHeap(c), MeanHeap(d)):+0.00;-0.00} %")
+            ? F($"base (lap {c}) to end (lap {d}); heap {Percent(MeanHeap(c), MeanHeap(d)):+0.00;-0.00;+0.00} %")
             : "first to last sample (fewer than three whole laps)";
         string verdict = GrowthPercent <= SoakRun.AllowedGrowthPercent ? "ok" : "TOO MUCH";
-        Line(F($"soak: resident growth {GrowthPercent:+0.00;-0.00} % from {compared}; allowed {SoakRun.AllowedGrowthPercent:0} %: {verdict}"));
+        Line(F($"soak: resident growth {GrowthPercent:+0.00;-0.00;+0.00} % from {compared}; allowed {SoakRun.AllowedGrowthPercent:0} %: {verdict}"));
         return GrowthPercent;
     }
 

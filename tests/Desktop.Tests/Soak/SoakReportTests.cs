@@ -37,13 +37,14 @@ public class SoakReportTests
         var text = new StringWriter();
         var r = new SoakReport(text, 2);
         double at = 0;
-        foreach (var (lap, scene, rss, heap) in new[] { (1, "a", 40.0, 10.0), (1, "b", 90.0, 20.0), (2, "a", 100.0, 20.0), (2, "b", 100.0, 20.0), (3, "a", 103.0, 20.0), (3, "b", 101.0, 22.0) })
+        foreach (var (lap, scene, rss, heap) in new[] { (1, "a", 40.0, 10.0), (1, "b", 90.0, 20.0), (2, "a", 100.0, 20.0), (2, "b", 100.0, 20.0), (3, "a", 103.0, 20.0), (3, "b", 99.97, 22.0) })
             r.Add(new SoakSample { Lap = lap, Scene = scene, ResidentMb = rss, HeapMb = heap, Result = "success", At = at++ });
         r.Finish();
         var lines = text.ToString().Split('\n').Select(l => l.TrimEnd()).ToList();
         Assert.Matches(@"^a +3 +3 +0\.0 +100\.0 +103\.0 +\+3\.0%", lines.Single(l => l.StartsWith("a ", StringComparison.Ordinal)));
+        Assert.Matches(@"^b +3 +3 +0\.0 +100\.0 +100\.0 +\+0\.0% ", lines.Single(l => l.StartsWith("b ", StringComparison.Ordinal))); // a fall that rounds to nothing
         Assert.Contains(lines, l => l.StartsWith("soak: base   rss  100.0 MB  heap  20.0 MB  (mean of lap 2", StringComparison.Ordinal));
-        Assert.Contains(lines, l => l.StartsWith("soak: end    rss  102.0 MB  heap  21.0 MB  (mean of lap 3", StringComparison.Ordinal));
-        Assert.Contains("soak: resident growth +2.00 % from base (lap 2) to end (lap 3); heap +5.00 %; allowed 5 %: ok", lines);
+        Assert.Contains(lines, l => l.StartsWith("soak: end    rss  101.5 MB  heap  21.0 MB  (mean of lap 3", StringComparison.Ordinal));
+        Assert.Contains("soak: resident growth +1.49 % from base (lap 2) to end (lap 3); heap +5.00 %; allowed 5 %: ok", lines);
     }
 }
