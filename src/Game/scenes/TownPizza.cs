@@ -80,11 +80,13 @@ public static partial class TownPizza
         shop.Counter.AddComponent<TownPizzaOrder>(o => o.notice = notice);
         _ = shopCounter;
 
-        var arrowMen = PrefabParts.Arrow(host, man, "arrowmen", new Vector3(0, 2.6f, 0), size: 0.6f);
+        // the walker's arrow rides on his walking figure, so that it goes when he gets in and only the car's arrow is left
+        var arrowMen = PrefabParts.Arrow(host, figure, "arrowmen", new Vector3(0, 2.6f, 0), size: 0.6f);
         arrowMen.AddComponent<TargetPod>(t => t.destination1 = car);
         var arrowCar = PrefabParts.Arrow(host, car, "arrowcar", new Vector3(0, 2.4f, 0), size: 0.6f);
         arrowCar.AddComponent<TargetPod>(t => t.destination1 = bayVolume);
         arrowCar.SetActive(false);
+        GoalPointerPrefab.Build(host, frame, arrowCar.GetComponent<TargetPod>()!, [(bayVolume, "To the customer")]);
 
         man.AddComponent<maincharacter>(m =>
         {
