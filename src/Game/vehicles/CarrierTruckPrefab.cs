@@ -134,8 +134,33 @@ public static class CarrierTruckPrefab
         Part(host, ramp, "plate", Shapes.Cube, steel, Vector3.Zero, new Vector3(DeckWidth, thickness, length));
         for (float s = -length / 2 + 0.4f; s < length / 2; s += 0.6f)
             Part(host, ramp, "rib", Shapes.Cube, rib, new Vector3(0, thickness / 2 + 0.02f, s), new Vector3(DeckWidth - 0.1f, 0.04f, 0.08f));
+        // low rails along the plate and a mouth of rails flaring out on the ground before the foot, so that a car
+        // that meets the ramp a little off line is turned onto it and stays there
+        foreach (int side in new[] { -1, 1 })
+        {
+            var rail = host.Create("rampRail", ramp);
+            rail.Transform.LocalPosition = new Vector3(side * (DeckWidth / 2 + 0.05f), thickness / 2 + 0.15f, 0);
+            rail.AddComponent<BoxCollider>(c => { c.Size = new Vector3(0.1f, 0.3f, length); c.Friction = 0.2f; });
+            Part(host, rail, "bar", Shapes.Cube, rib, Vector3.Zero, new Vector3(0.1f, 0.3f, length));
+            Guide(host, root, ramp, rib, side, foot);
+        }
         Trestle(host, root, ramp, top, foot);
         return ramp;
+    }
+
+    static void Guide(Host host, SceneObject root, SceneObject ramp, Material paint, int side, float foot)
+    {
+        const float reach = 3.5f, flare = 1.3f, height = 0.3f;
+        var from = new Vector2(side * (DeckWidth / 2 + 0.05f), foot);
+        var to = new Vector2(side * (DeckWidth / 2 + 0.05f + flare), foot - reach);
+        float length = Vector2.Distance(from, to), yaw = MathF.Atan2(to.X - from.X, to.Y - from.Y) * MathUtil.Rad2Deg;
+        var t = root.Transform;
+        var guide = host.Create("rampGuide", ramp);
+        guide.Transform.Position = t.TransformPoint(new Vector3((from.X + to.X) / 2, height / 2, (from.Y + to.Y) / 2));
+        guide.Transform.Rotation = t.Rotation * MathUtil.FromEuler(0, yaw, 0);
+        var size = new Vector3(0.12f, height, length);
+        guide.AddComponent<BoxCollider>(c => { c.Size = size; c.Friction = 0.2f; });
+        Part(host, guide, "bar", Shapes.Cube, paint, Vector3.Zero, size);
     }
 
     // solid steps under a ramp's high end, each a hand's width below the plate: a car that comes at the ramp from
