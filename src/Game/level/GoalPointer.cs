@@ -78,8 +78,11 @@ public sealed class GoalPointer : Behaviour
         var at = inSight ? place + new Vector2(place.X > 0 ? -130f : 130f, 24f)
             : MathF.Abs(heading.X) > 0.5f ? place - new Vector2(MathF.Sign(heading.X) * 150f, 0)
             : place - new Vector2(0, MathF.Sign(heading.Y) * 44f);
-        return new Vector2(Math.Clamp(at.X, -halfWidth + 110f, halfWidth - 110f), Math.Clamp(at.Y, -halfHeight + 30f, halfHeight - TopMargin + 20f));
+        return new Vector2(Keep(at.X, -halfWidth + 110f, halfWidth - 110f), Keep(at.Y, -halfHeight + 30f, halfHeight - TopMargin + 20f));
     }
+
+    // On a window too small for the words' margins they sit in the middle of what is left.
+    static float Keep(float v, float low, float high) => low <= high ? Math.Clamp(v, low, high) : (low + high) * 0.5f;
 
     /// <summary>
     /// Where on the HUD a world point is shown: at its place while it is in the frame the pointer keeps to (in sight),
