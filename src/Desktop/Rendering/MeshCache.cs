@@ -46,6 +46,12 @@ public sealed unsafe class MeshCache : IDisposable
         return gpu.VertexCount > 0;
     }
 
+    /// <summary>Frees a mesh's GPU copy at once (a mesh that will not be drawn again), if it has one.</summary>
+    public void Release(Mesh mesh)
+    {
+        if (entries.Remove(mesh, out var e) && e.Gpu.VertexCount > 0) Raylib.UnloadMesh(e.Gpu);
+    }
+
     /// <summary>Ends a frame; every few seconds frees meshes nothing drew for a while.</summary>
     public void EndFrame()
     {

@@ -51,6 +51,7 @@ public sealed class MeshPass
     public MeshPass(MeshCache meshes, TextureCache textures, LitShader shader, LitShader instanced)
     {
         this.meshes = meshes;
+        statics.Dropped = meshes.Release;
         this.textures = textures;
         this.shader = shader;
         this.instanced = instanced;

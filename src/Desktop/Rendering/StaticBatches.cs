@@ -135,9 +135,17 @@ public sealed class StaticBatches
     /// <summary>Batches rebuilt since the scene began (the first bake counts each once).</summary>
     public int Rebuilds { get; private set; }
 
+    /// <summary>
+    /// Told of a batch's mesh once nothing will draw it again (an emptied batch, or every batch when the scene is
+    /// forgotten), so that its GPU copy goes at once instead of when it has not been drawn for a while: a scene's
+    /// batches held that way kept the last scenes' world-space copies alive, on the GPU and in the heap.
+    /// </summary>
+    public Action<Mesh>? Dropped { get; set; }
+
     /// <summary>Forgets the scene: its renderers and batches (a new scene bakes its own on its first frame).</summary>
     public void Forget()
     {
+        if (Dropped != null) foreach (var b in batches) Dropped(b.Mesh);
         members.Clear();
         byKey.Clear();
         batches.Clear();
@@ -189,6 +197,7 @@ public sealed class StaticBatches
             {
                 batches.RemoveAt(i);
                 byKey[b.Key].Remove(b);
+                Dropped?.Invoke(b.Mesh);
                 continue;
             }
             Bake(b);

@@ -142,6 +142,30 @@ public class StaticBatchesTests
         Assert.Empty(batches.Batches);
     }
 
+    [Fact]
+    public void A_batch_mesh_is_given_up_once_nothing_draws_it_an_emptied_batch_at_once_the_rest_with_the_scene()
+    {
+        var dropped = new List<Mesh>();
+        batches.Dropped = dropped.Add;
+        var far = Piece("far", new Vector3(StaticBatches.CellSize * 3, 0, 0), Paint(Color.Red));
+        Piece("near", Vector3.Zero, Paint(Color.Red));
+        Piece("next", new Vector3(2, 0, 0), Paint(Color.Red));
+        Frames();
+        Assert.Equal(2, batches.Batches.Count);
+        var farBatch = batches.Batches.Single(b => b.Renderers.Contains(far)).Mesh;
+
+        host.Destroy(far.Owner);
+        Frames();
+        Assert.Equal(new[] { farBatch }, dropped);
+
+        var left = batches.Batches.Single().Mesh;
+        Frames(3);
+        Assert.Single(dropped); // still drawn
+        batches.Forget();
+        Assert.Equal(new[] { farBatch, left }, dropped);
+        Assert.Empty(batches.Batches);
+    }
+
     public static TheoryData<string> Changes => new() { "hidden", "disabled", "mesh", "material", "recoloured", "see-through", "reshaped", "destroyed", "parent moved" };
 
     [Theory]
