@@ -40,6 +40,23 @@ public sealed class MissionsTests : GameTest
     }
 
     [Fact]
+    public void TheTypedBriefingLeavesTheScreenAfterAWhileAndASecondMessageBringsItBack()
+    {
+        var (f, m) = Briefed(6);
+        var strip = m.missionTextMesh.Owner;
+        FramesUntil(f, () => m.isMissionTyping);
+        int shown = FramesUntil(f, () => !strip.ActiveSelf);
+        Assert.InRange(shown, BriefingMakesWay.Linger * 60 - 2, BriefingMakesWay.Linger * 60 + 2);
+
+        m.StartMissionMessage(0.05f, "more");
+        Assert.True(strip.ActiveSelf);
+        f.Host.Step(30);
+        Assert.True(strip.ActiveSelf);
+        FramesUntil(f, () => m.isMissionTyping);
+        FramesUntil(f, () => !strip.ActiveSelf);
+    }
+
+    [Fact]
     public void LevelsWithoutABriefingTypeNothing()
     {
         var (f, m) = Briefed(18);

@@ -107,5 +107,6 @@ public sealed partial class LevelFrame
             m.audioSource = typist.AddComponent<AudioSource>(a => a.PlayOnAwake = false);
             m.clip = Art.Click(Host);
         });
+        typist.AddComponent<Level.BriefingMakesWay>(b => b.briefing = Briefing);
     }
 }
