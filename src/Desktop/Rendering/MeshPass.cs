@@ -9,11 +9,12 @@ using Mesh = Rivercross.Platform.Rendering.Mesh;
 namespace Rivercross.Desktop.Rendering;
 
 /// <summary>
-/// Draws the mesh renderers one camera shows and can see: the scene's still meshes as baked batches, the rest
-/// grouped by mesh and material (a group of several in one instanced call); the batches and groups from near to
-/// far so that what lies behind fails the depth test before it is shaded, then transparent ones from far to near.
+/// Draws the mesh renderers one camera shows and can see: the scene's still meshes as baked batches, the small
+/// moving ones gathered into a few meshes per surface, the rest grouped by mesh and material (a group of several in
+/// one instanced call); all of these from near to far so that what lies behind fails the depth test before it is
+/// shaded, then transparent ones from far to near.
 /// </summary>
-public sealed class MeshPass
+public sealed class MeshPass : IDisposable
 {
     /// <summary>Groups at least this large are drawn in one instanced call.</summary>
     public const int InstanceThreshold = 4;
@@ -27,6 +28,8 @@ public sealed class MeshPass
         public float Nearest;
         public bool Prepared;
         public int Members;
+        public bool Streamed;
+        public Raylib_cs.Mesh Gpu;
 
         public void Add(Matrix4x4 m, float distance)
         {
@@ -45,6 +48,8 @@ public sealed class MeshPass
     readonly Dictionary<Mesh, (Vector3 Centre, float Radius, int Version)> bounds = new(ReferenceEqualityComparer.Instance);
     readonly List<(MeshRenderer R, float Distance)> transparent = new();
     readonly StaticBatches statics = new();
+    readonly StreamBatches streams = new();
+    readonly List<Group> streamGroups = new();
     static readonly Comparison<Group> NearFirst = (a, b) => a.Nearest.CompareTo(b.Nearest);
 
     /// <summary>A pass drawing through the given caches and shaders.</summary>
@@ -64,7 +69,11 @@ public sealed class MeshPass
     public StaticBatches Statics => statics;
 
     /// <summary>Bakes the scene's still meshes and keeps the batches up to date; call once a frame, before the cameras draw.</summary>
-    public void BeginFrame(Host host) => statics.Update(host);
+    public void BeginFrame(Host host)
+    {
+        statics.Update(host);
+        streams.BeginFrame();
+    }
 
     /// <summary>Forgets the groups, bounds and batches of the meshes drawn so far (a new scene has its own meshes; these would hold the old ones).</summary>
     public void Forget()
@@ -73,6 +82,7 @@ public sealed class MeshPass
         used.Clear();
         bounds.Clear();
         statics.Forget();
+        streams.Forget();
     }
 
     /// <summary>Objects drawn in the last call.</summary>
@@ -93,6 +103,7 @@ public sealed class MeshPass
         transparent.Clear();
         foreach (var g in used) g.Count = 0;
         used.Clear();
+        streams.Begin();
         var baked = statics.Batches;
         for (int i = 0; i < baked.Count; i++)
         {
@@ -104,7 +115,7 @@ public sealed class MeshPass
             if (!groups.TryGetValue(key, out var g)) groups[key] = g = new Group { Mesh = b.Mesh, Material = b.Material, Prepared = true };
             if (g.Count == 0) used.Add(g);
             g.Members = b.Count;
-            g.Add(Matrix4x4.Identity, Vector3.DistanceSquared(eye, Vector3.Clamp(eye, b.Min, b.Max)));
+            g.Add(Matrix4x4.Identity, Vector3.DistanceSquared(eye, centre));
         }
         var list = statics.Loose;
         for (int i = 0; i < list.Count; i++)
@@ -120,10 +131,24 @@ public sealed class MeshPass
                 transparent.Add((r, distance));
                 continue;
             }
+            if (streams.TryAdd(r.Mesh, r.Material, world, distance)) continue;
             var key = (r.Mesh, r.Material);
             if (!groups.TryGetValue(key, out var g)) groups[key] = g = new Group { Mesh = r.Mesh, Material = r.Material };
             if (g.Count == 0) used.Add(g);
             g.Add(world, distance);
+        }
+        var streamed = streams.Finish();
+        for (int i = 0; i < streamed.Count; i++)
+        {
+            if (i == streamGroups.Count) streamGroups.Add(new Group { Streamed = true });
+            var sg = streamGroups[i];
+            var f = streamed[i];
+            sg.Gpu = f.Gpu;
+            sg.Material = f.Material;
+            sg.Members = f.Pieces;
+            sg.Count = 1;
+            sg.Nearest = f.Nearest;
+            used.Add(sg);
         }
         used.Sort(NearFirst);
         foreach (var g in used) DrawGroup(g);
@@ -154,6 +179,15 @@ public sealed class MeshPass
 
     void DrawGroup(Group g)
     {
+        if (g.Streamed)
+        {
+            Prepare(shader, g.Material);
+            Raylib.DrawMesh(g.Gpu, shader.Material, Matrix4x4.Identity);
+            Triangles += g.Gpu.TriangleCount;
+            Drawn += g.Members;
+            Calls++;
+            return;
+        }
         if (g.Count < InstanceThreshold || g.Prepared)
         {
             for (int i = 0; i < g.Count; i++) DrawOne(g.Mesh, g.Material, g.Transforms[i], g.Prepared);
@@ -185,4 +219,7 @@ public sealed class MeshPass
         s.SetSurface(m.Unlit, new Vector3(m.Emission.R, m.Emission.G, m.Emission.B), m.Tiling);
         s.SetColorTexture(Colors.ToRaylib(m.Color), textures.Get(m.Texture));
     }
+
+    /// <inheritdoc/>
+    public void Dispose() => streams.Dispose();
 }

@@ -336,23 +336,36 @@ public sealed class StaticBatches
         {
             var mesh = m.Mesh!;
             var world = m.World;
-            Matrix4x4.Invert(world, out var inverse);
-            var normalMatrix = Matrix4x4.Transpose(inverse);
+            Matrix4x4.Invert(world, out var inv);
             int n = mesh.Vertices.Length;
             // the material's colour as the shader would have it (in 0–255 steps), times the corner's own colour
             var tint = Quantised(m.Material!.Color);
             var tiling = m.Material.Tiling;
             bool own = mesh.Colors.Length == n;
+            var w = world;
+            // plain arithmetic: the game's ahead-of-time code does not inline the library's vector calls
             for (int i = 0; i < n; i++)
             {
-                var p = Vector3.Transform(mesh.Vertices[i], world);
+                var q = mesh.Vertices[i];
+                var p = new Vector3(
+                    q.X * w.M11 + q.Y * w.M21 + q.Z * w.M31 + w.M41,
+                    q.X * w.M12 + q.Y * w.M22 + q.Z * w.M32 + w.M42,
+                    q.X * w.M13 + q.Y * w.M23 + q.Z * w.M33 + w.M43);
                 pos[v0 + i] = p;
-                min = Vector3.Min(min, p);
-                max = Vector3.Max(max, p);
-                var nn = Vector3.TransformNormal(i < mesh.Normals.Length ? mesh.Normals[i] : Vector3.UnitY, normalMatrix);
-                float len = nn.Length();
-                nor[v0 + i] = len > 0 ? nn / len : Vector3.UnitY;
-                uv[v0 + i] = i < mesh.Uvs.Length ? mesh.Uvs[i] * tiling : Vector2.Zero;
+                if (p.X < min.X) min.X = p.X;
+                if (p.Y < min.Y) min.Y = p.Y;
+                if (p.Z < min.Z) min.Z = p.Z;
+                if (p.X > max.X) max.X = p.X;
+                if (p.Y > max.Y) max.Y = p.Y;
+                if (p.Z > max.Z) max.Z = p.Z;
+                // through the inverse transpose: n' = n × inverseᵀ
+                var k = i < mesh.Normals.Length ? mesh.Normals[i] : Vector3.UnitY;
+                float nx = k.X * inv.M11 + k.Y * inv.M12 + k.Z * inv.M13;
+                float ny = k.X * inv.M21 + k.Y * inv.M22 + k.Z * inv.M23;
+                float nz = k.X * inv.M31 + k.Y * inv.M32 + k.Z * inv.M33;
+                float len = MathF.Sqrt(nx * nx + ny * ny + nz * nz);
+                nor[v0 + i] = len > 0 ? new Vector3(nx / len, ny / len, nz / len) : Vector3.UnitY;
+                uv[v0 + i] = i < mesh.Uvs.Length ? new Vector2(mesh.Uvs[i].X * tiling.X, mesh.Uvs[i].Y * tiling.Y) : Vector2.Zero;
                 col[v0 + i] = own ? Times(Quantised(mesh.Colors[i]), tint) : tint;
             }
             var order = MeshCache.FrontFacing(mesh);
