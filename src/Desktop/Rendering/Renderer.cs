@@ -78,7 +78,8 @@ public sealed class Renderer : IDisposable
         poses.Gather(host);
         var main = Camera.Main(host);
         blobs.Gather(host, main != null ? main.Transform.Position : Vector3.Zero, light.SunDirection, poses);
-        foreach (var cam in cameras) DrawCamera(host, cam, light, w, h);
+        for (int i = 0; i < cameras.Count; i++)
+            if (!HiddenBehindLater(cameras, i)) DrawCamera(host, cameras[i], light, w, h);
         overlay.Draw(host);
         meshes.EndFrame();
         textures.EndFrame();
@@ -96,11 +97,32 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    void DrawCamera(Host host, Camera cam, SceneLighting light, int w, int h)
+    /// <summary>The pixels a camera draws into: x, y from the bottom left, width, height.</summary>
+    public static (int X, int Y, int W, int H) PixelBox(Camera cam)
     {
         var r = cam.PixelRect;
-        int x = (int)MathF.Round(r.X), y = (int)MathF.Round(r.Y);
-        int vw = Math.Max(1, (int)MathF.Round(r.Z)), vh = Math.Max(1, (int)MathF.Round(r.W));
+        return ((int)MathF.Round(r.X), (int)MathF.Round(r.Y), Math.Max(1, (int)MathF.Round(r.Z)), Math.Max(1, (int)MathF.Round(r.W)));
+    }
+
+    /// <summary>
+    /// True when a camera drawn later (in a list sorted by depth) clears the whole of this one's pixels: its picture
+    /// would be wiped before anyone saw it (a full-screen view over the main one).
+    /// </summary>
+    public static bool HiddenBehindLater(List<Camera> cameras, int index)
+    {
+        var (x, y, w, h) = PixelBox(cameras[index]);
+        for (int j = index + 1; j < cameras.Count; j++)
+        {
+            if (!cameras[j].ClearColor) continue;
+            var (x2, y2, w2, h2) = PixelBox(cameras[j]);
+            if (x2 <= x && y2 <= y && x2 + w2 >= x + w && y2 + h2 >= y + h) return true;
+        }
+        return false;
+    }
+
+    void DrawCamera(Host host, Camera cam, SceneLighting light, int w, int h)
+    {
+        var (x, y, vw, vh) = PixelBox(cam);
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, vw, vh);
         Rlgl.EnableScissorTest();
@@ -179,6 +201,7 @@ public sealed class Renderer : IDisposable
     {
         overlay.Dispose();
         quadPass.Dispose();
+        meshPass.Dispose();
         meshes.Dispose();
         textures.Dispose();
         Fonts.Dispose();
