@@ -41,7 +41,7 @@ public static class SceneRun
             PeakRssMb = window.PeakRssMb,
         };
         Console.WriteLine(FormattableString.Invariant(
-            $"window breakdown: host frame + draw calls {Samples.Median(window.Submit):0.0} ms, swap {Samples.Median(window.Present):0.0} ms, processor {window.CpuPerFrame:0.0} ms per frame, {Samples.Median(window.Calls):0} calls for {Samples.Median(window.Drawn):0} meshes, {Samples.Median(window.Tris):0} triangles (medians); load {window.LoadMs:0} ms of which build {window.BuildMs:0} ms, first frame's swap {window.LoadSwapMs:0} ms"));
+            $"window breakdown: host frame + draw calls {Samples.Median(window.Submit):0.0} ms, swap {Samples.Median(window.Present):0.0} ms, processor {window.CpuPerFrame:0.0} ms per frame, {Samples.Median(window.Calls):0} calls for {Samples.Median(window.Drawn):0} meshes, {Samples.Median(window.Tris):0} triangles (medians), {window.Baked} still meshes in {window.Batches} batches baked {window.Rebakes} times; load {window.LoadMs:0} ms of which build {window.BuildMs:0} ms, first frame's swap {window.LoadSwapMs:0} ms"));
         Console.WriteLine(Marker + JsonSerializer.Serialize(r));
         return 0;
     }

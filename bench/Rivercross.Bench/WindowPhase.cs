@@ -53,6 +53,12 @@ public sealed class WindowPhase
     public List<double> Drawn { get; } = new();
     /// <summary>Processor time of the whole process (the rasteriser's threads too) per timed frame, ms: steadier than the wall clock on a busy machine.</summary>
     public double CpuPerFrame { get; private set; }
+    /// <summary>Still meshes baked into batches at the end.</summary>
+    public int Baked { get; private set; }
+    /// <summary>Batches at the end.</summary>
+    public int Batches { get; private set; }
+    /// <summary>Batches baked over the play (the first bake counts each once).</summary>
+    public int Rebakes { get; private set; }
     /// <summary>Peak resident memory at the end, MB.</summary>
     public double PeakRssMb { get; private set; }
 
@@ -88,6 +94,10 @@ public sealed class WindowPhase
             LoadMs = sw.Elapsed.TotalMilliseconds;
             LoadSwapMs = Stopwatch.GetElapsedTime(drawn).TotalMilliseconds;
             Play(host, renderer, play);
+            var statics = renderer.MeshPass.Statics;
+            Baked = statics.Baked;
+            Batches = statics.Batches.Count;
+            Rebakes = statics.Rebuilds;
             PeakRssMb = ProcessMemory.PeakRssMb();
         }
         finally { Raylib.CloseWindow(); }
