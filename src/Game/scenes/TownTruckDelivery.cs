@@ -67,6 +67,10 @@ public static class TownTruckDelivery
         root.AddComponent<Detection>(d => { d.parking = delivered; d.parkingRef = parkingRef; });
         root.AddComponent<stopCar>();
         root.AddComponent<calculateTime>();
-        TownSiteLevel.Radar(host, root);
+        // the bay shows on the radar as the truck nears the yard, and a green post over it is seen from the bridge
+        var radar = TownSiteLevel.Radar(host, root);
+        radar.EnemyTag = [.. radar.EnemyTag, bay.Tag];
+        radar.Navtexture = [.. radar.Navtexture, host.Resources.Texture(TownSiteRadarArt.PassengerBlip)!];
+        QuarrySiteMarks.Beacon(host, site.Root, "yardBeacon", yard.Position, Color.FromHex("#39D353"), 3f);
     }
 }

@@ -25,7 +25,7 @@ public static class LevelHowTo
         [23] = "With the sprayer down, drive along every strip of the sown field.",
         [24] = "Stop inside each green bay until the passengers are aboard; steer clear of people and cars.",
         [25] = "Drive each car up the ramps onto the carrier, then take the carrier over the bridge.",
-        [26] = "Follow the radar over the bridge to the yard and drive into its bay.",
+        [26] = "Cross the bridge, turn right into the yard and drive into the bay under the green post.",
         [27] = "Walk to the counter and the till with the joystick, then drive the car to the customer's door.",
         [28] = "Walk each robot up its ramp with the joystick, the white one first; keep away from the water.",
     };
