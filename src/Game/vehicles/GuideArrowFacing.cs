@@ -14,7 +14,7 @@ namespace Rivercross.Game.Vehicles;
 public sealed class GuideArrowFacing : Behaviour
 {
     /// <summary>How strongly a way along the camera's ground heading turns the drawing up (or down) the screen.</summary>
-    public const float AheadLift = 2f;
+    public const float AheadLift = 1.2f;
 
     /// <summary>The way the arrow points, in its parent's own axes (its forward unless a level says otherwise).</summary>
     public Vector3 along = Vector3.UnitZ;

@@ -54,7 +54,7 @@ public sealed class GuideArrowTests
     [InlineData(0, 0, -1, 0, -1)]   // back towards the camera: down it
     [InlineData(1, 0, 0, 1, 0)]     // to the right
     [InlineData(-1, 0, 0, -1, 0)]   // to the left
-    [InlineData(1, 0, 1, 0.45, 0.89)] // ahead and to the right: up and to the right
+    [InlineData(1, 0, 1, 0.62, 0.79)] // ahead and to the right: up and to the right
     [InlineData(0, -0.2, 1, 0, 1)]  // ahead and a little down, as at a goal on the ground far off
     public void AnArrowOverTheCabReadsItsWayFromTheChaseCameraNeverEdgeOn(float x, float y, float z, float screenX, float screenY)
     {
