@@ -6,6 +6,9 @@ using Rivercross.Game.Tests.Playthroughs;
 using Rivercross.Game.Vehicles;
 using Rivercross.Platform.Core;
 using Rivercross.Platform.Input;
+using Rivercross.Platform.Interface;
+using Rivercross.Platform.Rendering;
+using System.Numerics;
 
 namespace Rivercross.Game.Tests.Level;
 
@@ -90,5 +93,48 @@ public sealed class LiftHintTests
         play.Host.Step(60 * 8);
         Assert.Equal(parts.slider.MinValue, parts.slider.Value);
         Assert.Equal(parts.slider2.MinValue, parts.slider2.Value);
+    }
+
+    // a HUD sprite's rect on the screen (origin bottom-left), through the orthographic camera that shows it
+    static Rect OnScreen(Host host, SceneObject o)
+    {
+        var cam = host.Registry.LiveOf<Camera>().First(c => c.Orthographic && c.Shows(o.Layer));
+        var size = o.GetComponent<SpriteRenderer>()!.Size * new Vector2(o.Transform.LossyScale.X, o.Transform.LossyScale.Y) / 2f;
+        var a = cam.WorldToScreenPoint(o.Transform.Position - o.Transform.Right * size.X - o.Transform.Up * size.Y);
+        var b = cam.WorldToScreenPoint(o.Transform.Position + o.Transform.Right * size.X + o.Transform.Up * size.Y);
+        return Rect.FromMinMax(new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
+    }
+
+    static bool Overlap(Rect a, Rect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
+
+    [Theory]
+    [InlineData(800, 600, true)]
+    [InlineData(1024, 768, true)]
+    [InlineData(800, 480, false)]
+    [InlineData(1280, 800, true)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(3840, 2160, false)]
+    public void TheCraneHintStandsClearOfTheWorkAndCameraButtonsWhateverTheWindowsShape(int width, int height, bool twoLines)
+    {
+        StaticState.Reset();
+        var host = new Host(new HostOptions { Scenes = SceneTable.Create(), InputSource = new HoldKeys(), RethrowErrors = true, ScreenWidth = width, ScreenHeight = height });
+        host.LoadScene(RiverPillarsAndSlabs.Index);
+        for (int i = 0; i < 200 && host.Registry.LiveOf<TimeController>().Count == 0; i++) host.Step();
+        host.Registry.LiveOf<fixBlocks>().Single().dropWait();
+        host.Step(2);
+        var hint = Hint(host);
+        Assert.Equal(LiftHints.CraneWorking, hint.Shown);
+        Assert.Equal(twoLines, hint.IsNarrow);
+        Assert.Equal(twoLines ? 2 : 1, hint.text.Text.Split('\n').Length);
+
+        var backing = (hint.IsNarrow ? hint.narrow : hint.wide)!;
+        Assert.True(backing.ActiveInHierarchy);
+        var strip = OnScreen(host, backing);
+        var work = host.Walk().First(o => o.Name == "craneMode").GetComponent<RectTransform>()!.ScreenRect;
+        var cabCamera = OnScreen(host, host.Walk().First(o => o.Name == "cabCamera"));
+        Assert.False(Overlap(strip, work), $"the hint {strip} runs under the WORK button {work}");
+        Assert.False(Overlap(strip, cabCamera), $"the hint {strip} runs under the cab-camera button {cabCamera}");
+        // no smaller than a small label on the reference screen
+        Assert.True(hint.text.FontSize * hint.text.CharacterSize >= 12f, $"font {hint.text.FontSize}");
     }
 }

@@ -80,8 +80,20 @@ public sealed partial class LevelFrame
     {
         var group = Node("hint", Joystick, 0, 70, -1);
         var panel = Panel("panel", group, 0, 0, 0, 480, 30, LevelFrameArt.PanelColor, LevelFrameArt.Accent, 0.85f);
+        // on a 4:3 screen the wide strip would run under the WORK button on the left and the cab-camera button on
+        // the right: there the hint takes two lines in a narrower panel hanging from the same top edge
+        const float NarrowW = 300f, NarrowH = 50f, NarrowY = 15f - NarrowH / 2f;
+        var narrow = Sprite("narrow", panel, 0, NarrowY, 0.5f, NarrowW, NarrowH, LevelFrameArt.Panel(Host, (int)NarrowW, (int)NarrowH, LevelFrameArt.PanelColor, LevelFrameArt.Accent, 0.85f));
+        narrow.SetActive(false);
         var text = Label("text", panel, 0, 0, -1, "", 14, LevelFrameArt.TextColor);
         panel.SetActive(false);
-        return group.AddComponent<HudHint>(h => { h.text = text; h.panel = panel; h.Line = line; });
+        return group.AddComponent<HudHint>(h =>
+        {
+            h.text = text; h.panel = panel; h.Line = line;
+            h.wide = panel.Transform.Find("sprite")?.Owner;
+            h.narrow = narrow;
+            h.NarrowWidth = NarrowW - 20f;
+            h.NarrowTextY = NarrowY;
+        });
     }
 }
