@@ -42,6 +42,7 @@ public static class QuarryClearStones
         var site = QuarrySiteBuilder.Build(host);
         var area = site.At(QuarrySite.StoneField);
         QuarryWetGround.ClearRoadPosts(site, area, QuarrySite.StoneFieldSize / 2 + 4);
+        QuarrySiteMarks.StreamBarrier(host, site.Root);
 
         // the work area: a trigger box named "frame" with a painted border and corner flags
         var frameArea = host.Create(stoneRemover.WorkArea, site.Root);

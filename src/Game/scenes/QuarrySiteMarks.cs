@@ -9,6 +9,23 @@ namespace Rivercross.Game.Scenes;
 /// <summary>The quarry levels' markers and volumes: beacons on the ground, trigger boxes, pulsing rings and HUD buttons.</summary>
 public static class QuarrySiteMarks
 {
+    /// <summary>
+    /// A low concrete barrier along the stream's south bank, for the levels where the stream is no part of the task: a
+    /// machine driven past its work keeps to the quarry floor instead of rolling into the stream bed and lying there.
+    /// </summary>
+    public static SceneObject StreamBarrier(Host host, SceneObject parent)
+    {
+        const float height = 0.9f, thickness = 0.6f;
+        var o = host.Create("streamBarrier", parent);
+        o.Transform.Position = new Vector3((QuarrySite.West + QuarrySite.East) / 2, QuarrySite.Ground + height / 2, QuarrySite.StreamSouth - thickness / 2 - 0.2f);
+        var size = new Vector3(QuarrySite.East - QuarrySite.West, height, thickness);
+        o.AddComponent<BoxCollider>(c => c.Size = size);
+        var look = host.Create("barrier", o);
+        look.Transform.LocalScale = size;
+        look.AddComponent<MeshRenderer>(r => { r.Mesh = Shapes.Cube; r.Material = new Material("stream-barrier", Color.FromHex("#C9C4B8"), host.Resources.Texture(SiteTextures.Concrete)) { Tiling = new Vector2(140, 1) }; });
+        return o;
+    }
+
     /// <summary>A glowing post and a ring on the ground that show where to go.</summary>
     public static SceneObject Beacon(Host host, SceneObject parent, string name, Vector3 ground, Color color, float radius = 4.5f)
     {

@@ -41,6 +41,7 @@ public static class QuarryWetGround
         var site = QuarrySiteBuilder.Build(host);
         var field = site.At(QuarrySite.PatchField);
         ClearRoadPosts(site, field, QuarrySite.PatchFieldSize / 2 + 4);
+        QuarrySiteMarks.StreamBarrier(host, site.Root);
 
         // dry ground is pale and dusty, wet ground dark and smooth
         var dry = new Material("dry-patch", Color.FromHex("#F6E9C8"), host.Resources.Texture(SiteTextures.Gravel)) { Tiling = new Vector2(2, 2) };
