@@ -16,7 +16,7 @@ public static class LevelHowTo
         [7] = Forks, [13] = Forks, [9] = Forks, [15] = Forks,
         [8] = Lay, [14] = Lay,
         [12] = "Drive the blade into each sand heap and keep pushing until it flattens out.",
-        [16] = "Walk to the taxi door with the joystick, then stop on each green square to let passengers on and off.",
+        [16] = "Walk to the taxi door (W walks, A / D turn), then stop on each green square to let passengers on and off.",
         [18] = "Tap DIG until the dumper is loaded, then drive the dumper down the haul road to the dump.",
         [19] = "Drive into a sand or gravel pile with the bucket held low, then pull up beside the mixer's hopper to tip it.",
         [20] = "Drive slowly over the dusty ground: the rain gun wets the patches around the truck.",
@@ -27,7 +27,7 @@ public static class LevelHowTo
         [25] = "Drive each car up the ramps onto the carrier, then take the carrier over the bridge.",
         [26] = "Cross the bridge, turn right into the yard and drive into the bay under the green post.",
         [27] = "Walk to the counter and the till with the joystick, then drive the car to the customer's door.",
-        [28] = "Walk each robot up its ramp with the joystick, the white one first; keep away from the water.",
+        [28] = "Walk each robot up its ramp (W walks, A / D turn), the white one first; keep away from the water.",
     };
 
     /// <summary>The line of a scene index, or null where the level keeps to its task line.</summary>
