@@ -108,17 +108,20 @@ public sealed unsafe class MeshCache : IDisposable
     /// left-handed, so a triangle whose (b − a) × (c − a) points along its normals appears
     /// clockwise on screen; such meshes get each triangle's last two corners swapped.
     /// </summary>
-    public static int[] FrontFacing(Mesh m)
+    public static int[] FrontFacing(Mesh m) => FrontFacing(m.Vertices, m.Normals, m.Triangles);
+
+    /// <summary>The same for a mesh given by its arrays.</summary>
+    public static int[] FrontFacing(Vector3[] vertices, Vector3[] normals, int[] triangles)
     {
-        var t = m.Triangles;
+        var t = triangles;
         int len = t.Length - t.Length % 3;
         float agree = 0;
-        if (m.Normals.Length == m.Vertices.Length)
+        if (normals.Length == vertices.Length)
             for (int i = 0; i < len; i += 3)
             {
-                var a = m.Vertices[t[i]]; var b = m.Vertices[t[i + 1]]; var c = m.Vertices[t[i + 2]];
+                var a = vertices[t[i]]; var b = vertices[t[i + 1]]; var c = vertices[t[i + 2]];
                 var f = Vector3.Cross(b - a, c - a);
-                agree += MathF.Sign(Vector3.Dot(f, m.Normals[t[i]] + m.Normals[t[i + 1]] + m.Normals[t[i + 2]]));
+                agree += MathF.Sign(Vector3.Dot(f, normals[t[i]] + normals[t[i + 1]] + normals[t[i + 2]]));
             }
         var result = new int[len];
         bool swap = agree >= 0;

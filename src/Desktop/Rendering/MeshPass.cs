@@ -108,7 +108,7 @@ public sealed class MeshPass : IDisposable
         for (int i = 0; i < baked.Count; i++)
         {
             var b = baked[i];
-            if (!cam.Shows(b.Layer)) continue;
+            if (!b.Ready || !cam.Shows(b.Layer)) continue;
             var centre = (b.Min + b.Max) * 0.5f;
             if (!frustum.Touches(centre, (b.Max - b.Min).Length() * 0.5f)) continue;
             var key = (b.Mesh, b.Material);

@@ -46,7 +46,10 @@ public sealed class StaticBatches
         internal readonly List<(Material Material, Look Look)> Looks = new();
         internal readonly Surface Key;
         internal int VertexCount;
-        internal bool Dirty;
+        // bumped whenever the members change; a bake made for an older membership is thrown away
+        internal int Generation;
+        internal int BakingGeneration = -1;
+        internal bool Removed;
 
         internal Batch(Surface key)
         {
@@ -67,6 +70,8 @@ public sealed class StaticBatches
         public Vector3 Max { get; internal set; }
         /// <summary>Members baked in.</summary>
         public int Count => Members.Count;
+        /// <summary>True while the baked mesh holds exactly the members: only then is it drawn (else they are drawn on their own).</summary>
+        public bool Ready { get; internal set; }
 
         /// <summary>The renderers baked in.</summary>
         public IEnumerable<MeshRenderer> Renderers => Members.Select(m => m.Renderer);
@@ -145,7 +150,14 @@ public sealed class StaticBatches
     /// <summary>Forgets the scene: its renderers and batches (a new scene bakes its own on its first frame).</summary>
     public void Forget()
     {
-        if (Dropped != null) foreach (var b in batches) Dropped(b.Mesh);
+        foreach (var b in batches)
+        {
+            b.Removed = true;
+            Dropped?.Invoke(b.Mesh);
+        }
+        // a bake still under way lands in batches nothing draws
+        bakery = null;
+        landed.Clear();
         members.Clear();
         byKey.Clear();
         batches.Clear();
@@ -165,6 +177,7 @@ public sealed class StaticBatches
         frame++;
         bool first = !started;
         started = true;
+        Install();
         loose.Clear();
         var list = host.Registry.Of<MeshRenderer>();
         for (int i = 0; i < list.Count; i++)
@@ -192,16 +205,104 @@ public sealed class StaticBatches
         for (int i = batches.Count - 1; i >= 0; i--)
         {
             var b = batches[i];
-            if (!b.Dirty) continue;
-            if (b.Members.Count == 0)
-            {
-                batches.RemoveAt(i);
-                byKey[b.Key].Remove(b);
-                Dropped?.Invoke(b.Mesh);
-                continue;
-            }
-            Bake(b);
+            if (b.Members.Count > 0) continue;
+            batches.RemoveAt(i);
+            byKey[b.Key].Remove(b);
+            b.Removed = true;
+            Dropped?.Invoke(b.Mesh);
         }
+        StartBakes();
+        // until its bake lands, a batch's members are drawn on their own
+        foreach (var b in batches)
+            if (!b.Ready)
+                foreach (var m in b.Members) loose.Add(m.Renderer);
+    }
+
+    /// <summary>
+    /// Bake on a worker thread (the default): a scene's first frames draw its meshes one by one as before, and the
+    /// batches take over a few frames later, so baking never holds up a frame. Off, every bake is done at once.
+    /// </summary>
+    public bool BakeAside { get; init; } = true;
+
+    /// <summary>Most corners of fresh batches taken into use in one frame (each is uploaded when first drawn).</summary>
+    public const int InstallVertices = 24000;
+
+    // one member as a bake needs it, taken on the main thread: the arrays as they were, the pose, the colour
+    readonly record struct Part(Vector3[] Vertices, Vector3[] Normals, Vector2[] Uvs, Color[] Colors, int[] Triangles, Matrix4x4 World, Color Tint, Vector2 Tiling);
+
+    sealed record BakedMesh(Batch Batch, int Generation, Vector3[] Positions, Vector3[] Normals, Vector2[] Uvs, Color[] Colors, int[] Triangles, Vector3 Min, Vector3 Max);
+
+    readonly List<(Batch Batch, int Generation, Part[] Parts)> orders = new();
+    readonly Queue<BakedMesh> landed = new();
+    Task<List<BakedMesh>>? bakery;
+
+    void StartBakes()
+    {
+        if (bakery != null) return;
+        orders.Clear();
+        foreach (var b in batches)
+            if (!b.Ready && b.BakingGeneration != b.Generation)
+            {
+                var parts = new Part[b.Members.Count];
+                for (int k = 0; k < parts.Length; k++)
+                {
+                    var m = b.Members[k];
+                    var mesh = m.Mesh!;
+                    parts[k] = new Part(mesh.Vertices, mesh.Normals, mesh.Uvs, mesh.Colors, mesh.Triangles, m.World, m.Material!.Color, m.Material.Tiling);
+                }
+                b.BakingGeneration = b.Generation;
+                orders.Add((b, b.Generation, parts));
+            }
+        if (orders.Count == 0) return;
+        var work = orders.ToArray();
+        orders.Clear();
+        if (!BakeAside)
+        {
+            foreach (var (b, g, parts) in work) if (Bake(b, g, parts) is { } baked) Put(baked);
+            return;
+        }
+        bakery = Task.Run(() =>
+        {
+            var done = new List<BakedMesh>(work.Length);
+            foreach (var (b, g, parts) in work) if (Bake(b, g, parts) is { } baked) done.Add(baked);
+            return done;
+        });
+    }
+
+    // the finished bakes, as many as this frame takes; one made for members that have changed since is dropped
+    void Install()
+    {
+        if (bakery is { IsCompleted: true })
+        {
+            if (bakery.IsCompletedSuccessfully) foreach (var baked in bakery.Result) landed.Enqueue(baked);
+            bakery = null;
+        }
+        int budget = InstallVertices;
+        while (landed.Count > 0 && (budget > 0 || !BakeAside))
+        {
+            var baked = landed.Dequeue();
+            var b = baked.Batch;
+            if (b.Removed || b.Generation != baked.Generation) { if (!b.Removed && b.BakingGeneration == baked.Generation) b.BakingGeneration = -1; continue; }
+            budget -= baked.Positions.Length;
+            Put(baked);
+        }
+    }
+
+    void Put(BakedMesh baked)
+    {
+        var b = baked.Batch;
+        if (b.Removed || b.Generation != baked.Generation) return;
+        var mesh = b.Mesh;
+        mesh.Vertices = baked.Positions;
+        mesh.Normals = baked.Normals;
+        mesh.Uvs = baked.Uvs;
+        mesh.Colors = baked.Colors;
+        mesh.Triangles = baked.Triangles;
+        mesh.Version++;
+        b.Min = baked.Min;
+        b.Max = baked.Max;
+        b.Ready = true;
+        Rebuilds++;
     }
 
     // A material recoloured, retextured or turned see-through since it was baked: its members leave and are drawn
@@ -251,7 +352,7 @@ public sealed class StaticBatches
         b.Members.Add(m);
         if (!b.Looks.Exists(l => l.Material == m.Material)) b.Looks.Add((m.Material!, Look.Of(m.Material!)));
         b.VertexCount += n;
-        b.Dirty = true;
+        Changed(b);
         m.Batch = b;
         Baked++;
     }
@@ -262,10 +363,16 @@ public sealed class StaticBatches
         b.Members.Remove(m);
         if (!b.Members.Exists(o => o.Material == m.Material)) b.Looks.RemoveAll(l => l.Material == m.Material);
         b.VertexCount -= m.Mesh?.Vertices.Length ?? 0;
-        b.Dirty = true;
+        Changed(b);
         m.Batch = null;
         m.Leaves++;
         Baked--;
+    }
+
+    static void Changed(Batch b)
+    {
+        b.Generation++;
+        b.Ready = false;
     }
 
     // nothing that moves by itself sits above it: no body, character, camera, animation or particle system
@@ -313,74 +420,67 @@ public sealed class StaticBatches
 
     // Each member's corners are put where its own draw would put them: positions through its world matrix, normals
     // through the inverse transpose, and its triangles in the order its own GPU copy would have, so the batch shows
-    // exactly what the members drawn one by one showed.
-    void Bake(Batch b)
+    // exactly what the members drawn one by one showed. Runs on a worker: it reads only what the parts hold. A part
+    // whose arrays the game changed in place meanwhile may fail here; its member leaves the batch next frame anyway.
+    static BakedMesh? Bake(Batch b, int generation, Part[] parts)
     {
-        b.Dirty = false;
-        Rebuilds++;
-        int vertices = 0, indices = 0;
-        foreach (var m in b.Members)
+        try
         {
-            vertices += m.Mesh!.Vertices.Length;
-            indices += m.Mesh.Triangles.Length - m.Mesh.Triangles.Length % 3;
-        }
-        var pos = new Vector3[vertices];
-        var nor = new Vector3[vertices];
-        var uv = new Vector2[vertices];
-        var col = new Color[vertices];
-        var tri = new int[indices];
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        int v0 = 0, i0 = 0;
-        foreach (var m in b.Members)
-        {
-            var mesh = m.Mesh!;
-            var world = m.World;
-            Matrix4x4.Invert(world, out var inv);
-            int n = mesh.Vertices.Length;
-            // the material's colour as the shader would have it (in 0–255 steps), times the corner's own colour
-            var tint = Quantised(m.Material!.Color);
-            var tiling = m.Material.Tiling;
-            bool own = mesh.Colors.Length == n;
-            var w = world;
-            // plain arithmetic: the game's ahead-of-time code does not inline the library's vector calls
-            for (int i = 0; i < n; i++)
+            int vertices = 0, indices = 0;
+            foreach (var p in parts)
             {
-                var q = mesh.Vertices[i];
-                var p = new Vector3(
-                    q.X * w.M11 + q.Y * w.M21 + q.Z * w.M31 + w.M41,
-                    q.X * w.M12 + q.Y * w.M22 + q.Z * w.M32 + w.M42,
-                    q.X * w.M13 + q.Y * w.M23 + q.Z * w.M33 + w.M43);
-                pos[v0 + i] = p;
-                if (p.X < min.X) min.X = p.X;
-                if (p.Y < min.Y) min.Y = p.Y;
-                if (p.Z < min.Z) min.Z = p.Z;
-                if (p.X > max.X) max.X = p.X;
-                if (p.Y > max.Y) max.Y = p.Y;
-                if (p.Z > max.Z) max.Z = p.Z;
-                // through the inverse transpose: n' = n × inverseᵀ
-                var k = i < mesh.Normals.Length ? mesh.Normals[i] : Vector3.UnitY;
-                float nx = k.X * inv.M11 + k.Y * inv.M12 + k.Z * inv.M13;
-                float ny = k.X * inv.M21 + k.Y * inv.M22 + k.Z * inv.M23;
-                float nz = k.X * inv.M31 + k.Y * inv.M32 + k.Z * inv.M33;
-                float len = MathF.Sqrt(nx * nx + ny * ny + nz * nz);
-                nor[v0 + i] = len > 0 ? new Vector3(nx / len, ny / len, nz / len) : Vector3.UnitY;
-                uv[v0 + i] = i < mesh.Uvs.Length ? new Vector2(mesh.Uvs[i].X * tiling.X, mesh.Uvs[i].Y * tiling.Y) : Vector2.Zero;
-                col[v0 + i] = own ? Times(Quantised(mesh.Colors[i]), tint) : tint;
+                vertices += p.Vertices.Length;
+                indices += p.Triangles.Length - p.Triangles.Length % 3;
             }
-            var order = MeshCache.FrontFacing(mesh);
-            for (int i = 0; i < order.Length; i++) tri[i0 + i] = order[i] + v0;
-            v0 += n;
-            i0 += order.Length;
+            var pos = new Vector3[vertices];
+            var nor = new Vector3[vertices];
+            var uv = new Vector2[vertices];
+            var col = new Color[vertices];
+            var tri = new int[indices];
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            int v0 = 0, i0 = 0;
+            foreach (var part in parts)
+            {
+                var w = part.World;
+                Matrix4x4.Invert(w, out var inv);
+                int n = part.Vertices.Length;
+                // the material's colour as the shader would have it (in 0–255 steps), times the corner's own colour
+                var tint = Quantised(part.Tint);
+                var tiling = part.Tiling;
+                bool own = part.Colors.Length == n;
+                // plain arithmetic: the game's ahead-of-time code does not inline the library's vector calls
+                for (int i = 0; i < n; i++)
+                {
+                    var q = part.Vertices[i];
+                    var p = new Vector3(
+                        q.X * w.M11 + q.Y * w.M21 + q.Z * w.M31 + w.M41,
+                        q.X * w.M12 + q.Y * w.M22 + q.Z * w.M32 + w.M42,
+                        q.X * w.M13 + q.Y * w.M23 + q.Z * w.M33 + w.M43);
+                    pos[v0 + i] = p;
+                    if (p.X < min.X) min.X = p.X;
+                    if (p.Y < min.Y) min.Y = p.Y;
+                    if (p.Z < min.Z) min.Z = p.Z;
+                    if (p.X > max.X) max.X = p.X;
+                    if (p.Y > max.Y) max.Y = p.Y;
+                    if (p.Z > max.Z) max.Z = p.Z;
+                    // through the inverse transpose: n' = n × inverseᵀ
+                    var k = i < part.Normals.Length ? part.Normals[i] : Vector3.UnitY;
+                    float nx = k.X * inv.M11 + k.Y * inv.M12 + k.Z * inv.M13;
+                    float ny = k.X * inv.M21 + k.Y * inv.M22 + k.Z * inv.M23;
+                    float nz = k.X * inv.M31 + k.Y * inv.M32 + k.Z * inv.M33;
+                    float len = MathF.Sqrt(nx * nx + ny * ny + nz * nz);
+                    nor[v0 + i] = len > 0 ? new Vector3(nx / len, ny / len, nz / len) : Vector3.UnitY;
+                    uv[v0 + i] = i < part.Uvs.Length ? new Vector2(part.Uvs[i].X * tiling.X, part.Uvs[i].Y * tiling.Y) : Vector2.Zero;
+                    col[v0 + i] = own ? Times(Quantised(part.Colors[i]), tint) : tint;
+                }
+                var order = MeshCache.FrontFacing(part.Vertices, part.Normals, part.Triangles);
+                for (int i = 0; i < order.Length; i++) tri[i0 + i] = order[i] + v0;
+                v0 += n;
+                i0 += order.Length;
+            }
+            return new BakedMesh(b, generation, pos, nor, uv, col, tri, min, max);
         }
-        var baked = b.Mesh;
-        baked.Vertices = pos;
-        baked.Normals = nor;
-        baked.Uvs = uv;
-        baked.Colors = col;
-        baked.Triangles = tri;
-        baked.Version++;
-        b.Min = min;
-        b.Max = max;
+        catch (IndexOutOfRangeException) { return null; }
     }
 }

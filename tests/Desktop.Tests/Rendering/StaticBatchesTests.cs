@@ -9,7 +9,7 @@ namespace Rivercross.Desktop.Tests.Rendering;
 public class StaticBatchesTests
 {
     readonly Host host = new(new HostOptions { RethrowErrors = true });
-    readonly StaticBatches batches = new();
+    readonly StaticBatches batches = new() { BakeAside = false };
     readonly Texture bricks = new("bricks", 4, 4);
 
     MeshRenderer Piece(string name, Vector3 at, Material material, SceneObject? parent = null, Mesh? mesh = null)
@@ -240,5 +240,62 @@ public class StaticBatchesTests
         Assert.Equal(count, batches.Baked);
         Assert.True(batches.Batches.Count >= 2);
         Assert.All(batches.Batches, b => Assert.True(b.Mesh.Vertices.Length <= StaticBatches.MaxVertices));
+    }
+
+    // frames until the worker's bakes have landed (they take a few milliseconds)
+    static void Settle(Host host, StaticBatches aside, Func<bool> done)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!done() && clock.ElapsedMilliseconds < 10_000)
+        {
+            Thread.Sleep(1);
+            host.RunFrame(1f / 60f, () => aside.Update(host));
+        }
+        Assert.True(done(), "the bake never landed");
+    }
+
+    [Fact]
+    public void Baked_aside_the_pieces_are_drawn_one_by_one_until_their_batch_has_landed()
+    {
+        var aside = new StaticBatches();
+        var a = Piece("a", Vector3.Zero, Paint(Color.Red));
+        var b = Piece("b", new Vector3(2, 0, 0), Paint(Color.Red));
+        host.RunFrame(1f / 60f, () => aside.Update(host));
+        Assert.False(aside.Batches.Single().Ready);
+        Assert.Equal(new[] { a, b }, aside.Loose);
+
+        Settle(host, aside, () => aside.Batches.Single().Ready);
+        Assert.Empty(aside.Loose);
+        Assert.Equal(2 * a.Mesh!.Vertices.Length, aside.Batches.Single().Mesh.Vertices.Length);
+    }
+
+    [Fact]
+    public void A_bake_made_before_a_piece_moved_is_never_drawn()
+    {
+        var aside = new StaticBatches();
+        // enough corners that the bake is still under way when the next frame comes
+        var ball = Primitives.Sphere(0.5f, 48, 32);
+        var still = Piece("still", Vector3.Zero, Paint(Color.Red), mesh: ball);
+        for (int i = 0; i < 30; i++) Piece($"more {i}", new Vector3(0, i * 0.1f, 0), Paint(Color.Red), mesh: ball);
+        var moved = Piece("moved", new Vector3(2, 0, 0), Paint(Color.Red), mesh: ball);
+        host.RunFrame(1f / 60f, () => aside.Update(host));
+        moved.Transform.Position = new Vector3(3, 0, 0);
+        void Check()
+        {
+            var batch = aside.Batches.Single();
+            Assert.Equal(batch.Ready, !aside.Loose.Contains(still));
+            if (batch.Ready) Assert.Equal(batch.Renderers.Sum(r => r.Mesh!.Vertices.Length), batch.Mesh.Vertices.Length);
+            Assert.Contains(moved, aside.Loose);
+        }
+        for (int i = 0; i < 30; i++)
+        {
+            host.RunFrame(1f / 60f, () => aside.Update(host));
+            Check();
+            Thread.Sleep(1);
+        }
+        Settle(host, aside, () => aside.Batches.Single().Ready);
+        Check();
+        Assert.Contains(still, aside.Batches.Single().Renderers);
+        Assert.DoesNotContain(moved, aside.Batches.Single().Renderers);
     }
 }

@@ -26,7 +26,7 @@ public sealed unsafe class StreamBatchesTests
         // mirrored and stretched: the normals and the triangle order are where the two could part
         o.Transform.LocalScale = new Vector3(-1.5f, 0.7f, 2f);
         o.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = material; });
-        var statics = new StaticBatches();
+        var statics = new StaticBatches { BakeAside = false };
         host.RunFrame(1f / 60f, () => statics.Update(host));
         var baked = statics.Batches.Single().Mesh;
 
