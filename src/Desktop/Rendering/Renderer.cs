@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Rivercross.Platform.Core;
+using Rivercross.Platform.Interface;
 using Rivercross.Platform.Rendering;
 using Camera = Rivercross.Platform.Rendering.Camera;
 
@@ -66,6 +67,7 @@ public sealed class Renderer : IDisposable
             generation = host.SceneGeneration;
             meshPass.Forget();
             blobs.Forget();
+            PrepareTextures(host);
         }
         meshPass.BeginFrame(host);
         int w = host.ScreenWidth, h = host.ScreenHeight;
@@ -83,6 +85,28 @@ public sealed class Renderer : IDisposable
         overlay.Draw(host);
         meshes.EndFrame();
         textures.EndFrame();
+    }
+
+    readonly List<Rivercross.Platform.Rendering.Texture> shown = new();
+
+    // everything the new scene shows at once, painted side by side before its first frame draws
+    void PrepareTextures(Host host)
+    {
+        shown.Clear();
+        var renderers = host.Registry.Of<MeshRenderer>();
+        for (int i = 0; i < renderers.Count; i++)
+            if (renderers[i].IsLive && ((MeshRenderer)renderers[i]).Material?.Texture is { } t) shown.Add(t);
+        var sprites = host.Registry.Of<SpriteRenderer>();
+        for (int i = 0; i < sprites.Count; i++)
+            if (sprites[i].IsLive && ((SpriteRenderer)sprites[i]).Texture is { } t) shown.Add(t);
+        var particles = host.Registry.Of<ParticleSystem>();
+        for (int i = 0; i < particles.Count; i++)
+            if (particles[i].IsLive && ((ParticleSystem)particles[i]).Texture is { } t) shown.Add(t);
+        var images = host.Registry.Of<UiImage>();
+        for (int i = 0; i < images.Count; i++)
+            if (images[i].IsLive && ((UiImage)images[i]).Texture is { } t) shown.Add(t);
+        textures.Prepare(shown);
+        shown.Clear();
     }
 
     /// <summary>Orders cameras by depth, equal depths keeping their order (an insertion sort: a frame has a handful).</summary>

@@ -14,6 +14,8 @@ public sealed unsafe class TextureCache : IDisposable
     }
 
     readonly Dictionary<GameTexture, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    readonly HashSet<GameTexture> due = new(ReferenceEqualityComparer.Instance);
+    readonly List<GameTexture> dueList = new();
     long frame;
 
     /// <summary>Number of textures held on the GPU.</summary>
@@ -28,7 +30,7 @@ public sealed unsafe class TextureCache : IDisposable
         if (t == null) return White;
         if (!entries.TryGetValue(t, out var e))
         {
-            e = new Entry { Gpu = Upload(t), Version = t.Version };
+            e = new Entry { Gpu = Upload(t, Pixels(t)), Version = t.Version };
             entries[t] = e;
         }
         else if (e.Version != t.Version)
@@ -41,6 +43,35 @@ public sealed unsafe class TextureCache : IDisposable
         return e.Gpu;
     }
 
+    /// <summary>
+    /// Readies a batch of textures at once: those not on the GPU yet (or changed) are painted and turned into bytes
+    /// side by side on the worker threads, then uploaded. A scene's first frame meets dozens of pictures, the start
+    /// panel among them, and painting them one after another as the draw reaches each held that frame up.
+    /// </summary>
+    public void Prepare(IEnumerable<GameTexture> textures)
+    {
+        due.Clear();
+        dueList.Clear();
+        foreach (var t in textures)
+            if ((!entries.TryGetValue(t, out var e) || e.Version != t.Version) && due.Add(t)) dueList.Add(t);
+        if (dueList.Count == 0) return;
+        var bytes = new byte[dueList.Count][];
+        // each picture is painted by one worker (a large one spreads its rows further); the GPU work stays here
+        Parallel.For(0, dueList.Count, i => bytes[i] = Pixels(dueList[i]));
+        for (int i = 0; i < dueList.Count; i++)
+        {
+            var t = dueList[i];
+            if (!entries.TryGetValue(t, out var e)) entries[t] = new Entry { Gpu = Upload(t, bytes[i]), Version = t.Version, LastUsed = frame };
+            else
+            {
+                fixed (byte* p = bytes[i]) Raylib.UpdateTexture(e.Gpu, p);
+                e.Version = t.Version;
+            }
+        }
+        dueList.Clear();
+        due.Clear();
+    }
+
     /// <summary>Ends a frame; every few seconds frees textures nothing drew for a while.</summary>
     public void EndFrame()
     {
@@ -50,9 +81,8 @@ public sealed unsafe class TextureCache : IDisposable
             if (frame - e.LastUsed > 600) { Raylib.UnloadTexture(e.Gpu); entries.Remove(t); }
     }
 
-    static Texture2D Upload(GameTexture t)
+    static Texture2D Upload(GameTexture t, byte[] bytes)
     {
-        var bytes = Pixels(t);
         Texture2D gpu;
         fixed (byte* p = bytes)
         {
