@@ -58,6 +58,11 @@ public static class QuarryWetGround
             var look = host.Create("dry", p);
             look.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
             look.AddComponent<MeshRenderer>(r => { r.Mesh = Shapes.Cube; r.Material = dry; r.CastShadows = false; });
+            // the wet ground under the dry look: the spray shows only the last of the patches it hits within half a
+            // second, and without this the others would be left looking like bare sand though they count as wet
+            var under = host.Create("wetUnder", p);
+            under.Transform.LocalPosition = new Vector3(0, -0.1f, 0);
+            under.AddComponent<MeshRenderer>(r => { r.Mesh = Shapes.Cube; r.Material = wet; r.CastShadows = false; });
         }
 
         var start = new Vector3(field.X - QuarrySite.PatchFieldSize / 2 - 16, QuarrySite.Ground + SprinklerTruckPrefab.RideHeight + 0.3f, PatchCentre(site, 0).Z + 3);
