@@ -73,8 +73,9 @@ public static class PillarsAndSlabsLevel
         {
             var p = host.Create("bpilor" + (k + 1), work);
             p.Transform.Position = new Vector3(x, g, z0 + (k + 1) * Span);
-            Visual(host, p, "column", Shapes.Cube, fresh, new Vector3(0, PillarHeight / 2 - 0.25f, 0), new Vector3(1.2f, PillarHeight - 0.5f, 1.2f));
-            Visual(host, p, "cap", Shapes.Cube, fresh, new Vector3(0, PillarHeight - 0.25f, 0), new Vector3(4.2f, 0.5f, 1.5f));
+            // the column and its cap stand on the pillar's own footing: their places are taken from the pillar
+            Visual(host, p, "column", Shapes.Cube, fresh, p.Transform.TransformPoint(new Vector3(0, PillarHeight / 2 - 0.25f, 0)), new Vector3(1.2f, PillarHeight - 0.5f, 1.2f));
+            Visual(host, p, "cap", Shapes.Cube, fresh, p.Transform.TransformPoint(new Vector3(0, PillarHeight - 0.25f, 0)), new Vector3(4.2f, 0.5f, 1.5f));
             p.SetActive(false);
             bBlocks[k] = p;
         }
