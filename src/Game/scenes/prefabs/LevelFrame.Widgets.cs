@@ -72,13 +72,14 @@ public sealed partial class LevelFrame
         button.AddComponent<MessageButton>(b => { b.target = target; b.method = method; b.cam = HudCamera; b.key = key; });
 
     /// <summary>
-    /// Puts a one-line hint on the HUD under the briefing, clear of the wheel, the pads and the sliders, shown while
+    /// Puts a one-line hint on the HUD under the timer bar, clear of the wheel, the pads and the sliders, shown while
     /// the vehicle's controls are;
     /// <paramref name="line"/> gives the text each frame (null hides it).
     /// </summary>
     public HudHint AddHint(Func<string?> line)
     {
-        var group = Node("hint", Joystick, 0, 70, -1);
+        // just under the timer bar, above the horizon of the chase view, where it hides nothing on the way ahead
+        var group = Node("hint", Joystick, 0, 172, -1);
         var panel = Panel("panel", group, 0, 0, 0, 480, 30, LevelFrameArt.PanelColor, LevelFrameArt.Accent, 0.85f);
         // on a 4:3 screen the wide strip would run under the WORK button on the left and the cab-camera button on
         // the right: there the hint takes two lines in a narrower panel hanging from the same top edge
