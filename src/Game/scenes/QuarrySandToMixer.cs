@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rivercross.Game.Content;
+using Rivercross.Game.Level;
 using Rivercross.Game.Missions.Construction;
 using Rivercross.Game.Vehicles;
 using Rivercross.Platform.Core;
@@ -60,7 +61,22 @@ public static class QuarrySandToMixer
             UpView = new LevelFrameViewPoint(new Vector3(-20, 90, -60), new Vector3(-20, 0, -59)),
         });
         VehiclePedalsPrefab.Build(host, frame.Joystick, loader.Driver);
+        MixerGuide(host, site, loader, frame);
         BucketLeverPrefab.Build(host, frame.Joystick2, loader);
+    }
+
+    // while the bucket holds a load the mixer carries a tall beacon and the HUD points to it from the loader
+    static void MixerGuide(Host host, QuarrySite site, WheelLoader loader, LevelFrame frame)
+    {
+        var hopper = site.MixerHopper.Transform.Position;
+        var mixerDes = GoalBeacon.Build(host, site.Root, "mixerDes", new Vector3(hopper.X, QuarrySite.Ground, hopper.Z), PrefabParts.ArrowGreen, 3f);
+        var guide = host.Create("mixerGuide", loader.Root);
+        guide.Transform.LocalPosition = new Vector3(0, 3f, 0);
+        var pod = guide.AddComponent<TargetPod>(t => t.destination1 = mixerDes);
+        mixerDes.SetActive(false);
+        guide.SetActive(false);
+        loader.Root.AddComponent<ShownWhileLoaded>(s => { s.loads = loader.Pours.Select(p => p.Transform.Parent!.Owner).ToArray(); s.marks = [mixerDes, guide]; });
+        GoalPointerPrefab.Build(host, frame, pod, [(mixerDes, "To the mixer")]);
     }
 
     // the side target on the access road: a solid pad tagged "rod", the sand layer that grows on it (x scale 0
