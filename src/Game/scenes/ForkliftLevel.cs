@@ -67,12 +67,28 @@ public static class ForkliftLevel
             Briefing = true,
             LeftView = new LevelFrameViewPoint(look - dir * 16f - side * 14f + new Vector3(0, 10, 0), look),
             RightView = new LevelFrameViewPoint(look - dir * 16f + side * 14f + new Vector3(0, 10, 0), look),
-            UpView = new LevelFrameViewPoint(look - dir * 12f + new Vector3(0, 55, 0), look - dir * 11f),
+            UpView = YardFromAbove(plan, look.Y, dir),
         });
         frame.MainCamera.AddComponent<CraftMachineView>(v => { v.view = machineView; v.spectator = frame.Spectator; });
         var pads = DrivingPadsPrefab.Build(host, frame.Joystick, frame.Joystick2, frame.HudCamera);
         DrivingPadsPrefab.Attach(forklift.Controller, pads, frame.HudCamera);
         frame.AddHint(() => LiftHints.Forks(lifter.isPicked));
         return new Built(site, forklift, frame, machine, volume, bundles, machineView);
+    }
+
+    /// <summary>
+    /// The view from above takes in the whole yard, the forklift's start, every bundle and the machine, so that a
+    /// bundle lying far from the machine can be found from it; the delivery direction points up the screen.
+    /// </summary>
+    public static LevelFrameViewPoint YardFromAbove(Plan plan, float y, Vector3 dir)
+    {
+        var points = plan.Bundles.Select(b => b.At).Append(plan.ForkliftStart).Append(new Vector2(plan.MachinePosition.X, plan.MachinePosition.Z)).ToArray();
+        var min = points.Aggregate(Vector2.Min);
+        var max = points.Aggregate(Vector2.Max);
+        var middle = (min + max) / 2;
+        var span = MathF.Max(max.X - min.X, max.Y - min.Y);
+        // high enough that the yard's far corners stay clear of the pads along the screen's bottom
+        var centre = new Vector3(middle.X, y, middle.Y);
+        return new LevelFrameViewPoint(centre - dir + new Vector3(0, MathF.Max(55f, span * 1.5f), 0), centre);
     }
 }
