@@ -36,8 +36,10 @@ public static class ExcavatorShop
         float top = MenuSkin.HalfHeight, d = MenuSkin.ScreenDistance;
         MenuSkin.Text(host, cam, "title", "Choose your excavator", 0, top - 0.3f, d, 0.3f, LevelFrameArt.Accent);
         var score = MenuSkin.Text(host, cam, "totalSCore", "", -1.9f, top - 0.7f, d, 0.16f, LevelFrameArt.TextColor);
-        var left = MenuSkin.Button(host, cam, "left", "<", -2.75f, 0, new Vector2(0.5f, 0.8f), LevelFrameArt.Home);
-        var right = MenuSkin.Button(host, cam, "right", ">", 2.75f, 0, new Vector2(0.5f, 0.8f), LevelFrameArt.Home);
+        // "left" moves on to the second machine and "right" goes back to the first: the one that moves on stands on
+        // the right with ">", where a player looks for the next one
+        var left = MenuSkin.Button(host, cam, "left", ">", 2.75f, 0, new Vector2(0.5f, 0.8f), LevelFrameArt.Home);
+        var right = MenuSkin.Button(host, cam, "right", "<", -2.75f, 0, new Vector2(0.5f, 0.8f), LevelFrameArt.Home);
         MenuSkin.Button(host, cam, "select", "SELECT", 0, -top + 0.4f, new Vector2(1.6f, 0.45f), LevelFrameArt.Go);
 
         var locked = MenuSkin.Panel(host, cam, "textLocked", 1.9f, top - 0.75f, new Vector2(1.3f, 0.42f), d - 0.05f);

@@ -71,4 +71,19 @@ public class ExcavatorShopTests
         pointer.Back(host);
         Assert.Equal(16, host.CurrentSceneIndex);
     }
+
+    [Fact]
+    public void TheArrowOnTheRightShowsTheNextExcavatorAndTheOneOnTheLeftGoesBack()
+    {
+        var host = Shop(0, out var pointer);
+        SceneObject Arrow(string caption) => host.Registry.LiveOf<TextMesh>().Single(t => t.Text == caption).Transform.Parent!.Owner;
+        var next = Arrow(">");
+        var back = Arrow("<");
+        Assert.True(next.Transform.Position.X > back.Transform.Position.X, "the > arrow stands left of the < arrow");
+
+        pointer.Tap(host, next);
+        Assert.True(host.Get("red").ActiveSelf);
+        pointer.Tap(host, back);
+        Assert.True(host.Get("yellow").ActiveSelf);
+    }
 }
