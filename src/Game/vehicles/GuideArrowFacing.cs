@@ -9,12 +9,15 @@ namespace Rivercross.Game.Vehicles;
 /// <see cref="TargetPod"/> or the level turns it); the drawing on this child lies in the plane facing the camera and
 /// points where that way runs on the screen, so it is never seen edge-on. A way straight ahead of the camera reads as
 /// an arrow pointing up the screen, a way back towards the camera as one pointing down it. Far from the camera the
-/// drawing grows so that it keeps a size on the screen; it can bob along its own tip.
+/// drawing grows so that it keeps a size on the screen, and near it shrinks so that it never takes more than a set
+/// part of the screen's height (an arrow over a piece the crane works beside); it can bob along its own tip.
 /// </summary>
 public sealed class GuideArrowFacing : Behaviour
 {
     /// <summary>How strongly a way along the camera's ground heading turns the drawing up (or down) the screen.</summary>
     public const float AheadLift = 1.2f;
+    /// <summary>The drawing's length from the tail of its rim to the tip, at a scale of one.</summary>
+    public const float DrawingLength = 2.4f;
 
     /// <summary>The way the arrow points, in its parent's own axes (its forward unless a level says otherwise).</summary>
     public Vector3 along = Vector3.UnitZ;
@@ -22,6 +25,8 @@ public sealed class GuideArrowFacing : Behaviour
     public float growFrom = 30f;
     /// <summary>The most it grows.</summary>
     public float maxGrowth = 4f;
+    /// <summary>The most of the screen's height the drawing may take, however near the camera (0: no limit).</summary>
+    public float maxScreenHeight = 0.16f;
     /// <summary>How far it bobs to and fro along its tip, in world units (0: still).</summary>
     public float bob;
     /// <summary>Bobs per second.</summary>
@@ -59,10 +64,19 @@ public sealed class GuideArrowFacing : Behaviour
         Transform.Rotation = rotation;
 
         float growth = growFrom > 0 ? Math.Clamp(distance / growFrom, 1f, maxGrowth) : 1f;
+        if (maxScreenHeight > 0)
+        {
+            float length = DrawingLength * MaxOf(baseScale) * MaxOf(parent.LossyScale);
+            float seen = 2f * distance * MathF.Tan(view.FieldOfView * 0.5f * MathUtil.Deg2Rad);
+            if (length > 1e-6f) growth = MathF.Min(growth, maxScreenHeight * seen / length);
+        }
         Transform.LocalScale = baseScale * growth;
-        float swing = bob == 0 ? 0 : bob * MathF.Sin((float)(Host.Time.Time * bobRate * MathF.Tau));
+        // a drawing shrunk near the camera bobs as far as its size, so it does not swing across the view
+        float swing = bob == 0 ? 0 : bob * MathF.Min(1f, growth) * MathF.Sin((float)(Host.Time.Time * bobRate * MathF.Tau));
         Transform.Position = at + Vector3.Transform(Vector3.UnitZ, rotation) * swing;
     }
+
+    static float MaxOf(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
 
     /// <summary>
     /// The direction on the plane facing the eye that draws a way: its part across the line of sight, lifted up the

@@ -18,15 +18,17 @@ public sealed class GuideArrowTests
         public SceneObject Arrow = null!;
         public Transform Shape = null!;
 
-        public Fixture(Vector3 way, Vector3 eye, Vector3 look, Vector3 at, float size = 1f)
+        public Fixture(Vector3 way, Vector3 eye, Vector3 look, Vector3 at, float size = 1f, float parentScale = 1f)
         {
             Host.Build(() =>
             {
+                var truck = Host.Create("truck");
+                truck.Transform.LocalScale = new Vector3(parentScale);
                 var cam = Host.Create("Main Camera");
                 cam.Transform.Position = eye;
                 cam.Transform.LookAt(look);
                 Camera = cam.AddComponent<Camera>(c => c.FieldOfView = 60f);
-                Arrow = PrefabParts.Arrow(Host, Host.Create("truck"), "arrow", at, size, f => f.bob = 0);
+                Arrow = PrefabParts.Arrow(Host, truck, "arrow", at / parentScale, size, f => f.bob = 0);
                 Arrow.Transform.Rotation = MathUtil.LookRotation(way, MathF.Abs(way.Y) > 0.9f ? Vector3.UnitZ : Vector3.UnitY);
                 Shape = Arrow.Transform.Find("shape")!;
             });
@@ -39,6 +41,14 @@ public sealed class GuideArrowTests
             var tip = Camera.WorldToScreenPoint(Shape.Position + Shape.Forward * Shape.LossyScale.Z);
             var tail = Camera.WorldToScreenPoint(Shape.Position - Shape.Forward * Shape.LossyScale.Z);
             return new Vector2(tip.X - tail.X, tip.Y - tail.Y);
+        }
+
+        // The whole drawing, rim's tail to tip, on the screen: a part of the screen's height.
+        public float PartOfScreen()
+        {
+            var tip = Camera.WorldToScreenPoint(Shape.TransformPoint(new Vector3(0, 0, 1.3f)));
+            var tail = Camera.WorldToScreenPoint(Shape.TransformPoint(new Vector3(0, 0, -1.05f)));
+            return new Vector2(tip.X - tail.X, tip.Y - tail.Y).Length() / Host.ScreenHeight;
         }
 
         // How long the drawing would look lying broadside to the camera where it is.
@@ -95,6 +105,27 @@ public sealed class GuideArrowTests
         Assert.Equal(1f, near.Shape.LocalScale.X, 3);
         Assert.Equal(3f, far.Shape.LocalScale.X, 2);
         Assert.Equal(4f, farthest.Shape.LocalScale.X, 3);
+    }
+
+    [Theory]
+    [InlineData(3f, 1f, 1f)]      // a cab's arrow right in front of the camera
+    [InlineData(8f, 1.2f, 1f)]    // beside a piece the crane works at
+    [InlineData(6f, 0.12f, 10f)]  // a small drawing on a mount scaled up to the site
+    [InlineData(1.5f, 2.2f, 1f)]  // a beacon's big arrow almost at the eye
+    public void ANearArrowTakesNoMoreThanItsPartOfTheScreen(float distance, float size, float parentScale)
+    {
+        var f = new Fixture(Vector3.UnitX, Vector3.Zero, new Vector3(0, 0, 1), new Vector3(0, 0, distance), size, parentScale);
+        float cap = f.Shape.Owner.GetComponent<GuideArrowFacing>()!.maxScreenHeight;
+
+        Assert.InRange(f.PartOfScreen(), 0.9f * cap, 1.02f * cap);
+    }
+
+    [Fact]
+    public void AnArrowWellClearOfTheCameraKeepsItsSize()
+    {
+        var f = new Fixture(Vector3.UnitX, Vector3.Zero, new Vector3(0, 0, 1), new Vector3(0, 0, 25));
+        Assert.Equal(1f, f.Shape.LocalScale.X, 3);
+        Assert.InRange(f.PartOfScreen(), 0.05f, 0.16f);
     }
 
     [Fact]
