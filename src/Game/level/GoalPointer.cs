@@ -10,7 +10,8 @@ namespace Rivercross.Game.Level;
 /// <summary>
 /// The HUD's pointer to where the guide arrow leads: while the arrow is shown, a green arrow on the screen hangs over
 /// its goal, or, with the goal out of sight, sits at the screen's edge on the goal's side and points there; beside
-/// it the goal's name and how far it is ("To the bridge: 212 m").
+/// it the goal's name and how far it is ("To the bridge: 212 m"). A goal in sight whose beacon's arrow the top bar
+/// hides (near it, the beacon's top runs up under the bar) has the pointer hang under the bar over it instead.
 /// </summary>
 public sealed class GoalPointer : Behaviour
 {
@@ -18,6 +19,8 @@ public sealed class GoalPointer : Behaviour
     public const float Margin = 64f, TopMargin = 100f;
     /// <summary>How far under the screen's middle the pointer may go, in HUD units (below lie the pads).</summary>
     public const float BottomMargin = 20f;
+    /// <summary>How far the top bar reaches down from the screen's top, in HUD units.</summary>
+    public const float TopBarDepth = 50f;
 
     /// <summary>The guide arrow whose goal is shown.</summary>
     public TargetPod pod;
@@ -40,6 +43,8 @@ public sealed class GoalPointer : Behaviour
     public Vector2 Heading { get; private set; }
     /// <summary>True while the goal is on the screen, where only its name and distance are shown beside it.</summary>
     public bool InSight { get; private set; }
+    /// <summary>True while the goal is in sight but its beacon's arrow is hidden under the top bar, and the pointer hangs under the bar over the goal.</summary>
+    public bool Hanging { get; private set; }
 
     /// <inheritdoc/>
     protected override void OnLateFrame()
@@ -55,12 +60,13 @@ public sealed class GoalPointer : Behaviour
         var view = GuideArrowFacing.ViewingCamera(Host, Layers.World)!;
         var target = goal!.Transform.Position + new Vector3(0, 2f, 0);
         float halfHeight = hud.OrthographicSize, halfWidth = halfHeight * Host.ScreenWidth / Host.ScreenHeight;
-        var (place, heading, inSight) = Locate(view, target, halfWidth, halfHeight);
+        var (place, heading, inSight, hanging, words) = Arrange(view, target, BeaconTop(goal), halfWidth, halfHeight);
         Place = place;
         Heading = heading;
         InSight = inSight;
+        Hanging = hanging;
         // a goal in sight has its beacon to mark it: only the words go beside it
-        pointer.SetActive(!inSight);
+        pointer.SetActive(!inSight || hanging);
         pointer.Transform.LocalPosition = new Vector3(place, pointer.Transform.LocalPosition.Z);
         pointer.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(-heading.X, heading.Y));
 
@@ -69,14 +75,49 @@ public sealed class GoalPointer : Behaviour
         int k = Array.IndexOf(goals, goal);
         string distance = string.Create(CultureInfo.InvariantCulture, $"{MathF.Round(metres):0} m");
         label.Text = k >= 0 && k < names.Length ? names[k] + ": " + distance : distance;
-        label.Owner.Transform.LocalPosition = new Vector3(Words(place, heading, inSight, halfWidth, halfHeight), label.Owner.Transform.LocalPosition.Z);
+        label.Owner.Transform.LocalPosition = new Vector3(words, label.Owner.Transform.LocalPosition.Z);
     }
 
-    // The words sit beside the goal in sight, or on the screen's side of the pointer, away from the edge it points at.
+    /// <summary>
+    /// Where the pointer and the words go for a goal: see <see cref="Locate"/>; a goal in sight whose beacon's top
+    /// (<paramref name="beaconTop"/>, null for none) is not seen under the top bar has the pointer hang over it.
+    /// </summary>
+    public static (Vector2 Place, Vector2 Heading, bool InSight, bool Hanging, Vector2 Words) Arrange(Camera view, Vector3 target, Vector3? beaconTop, float halfWidth, float halfHeight)
+    {
+        var (place, heading, inSight) = Locate(view, target, halfWidth, halfHeight);
+        bool hanging = inSight && beaconTop is { } top && !ClearOfTheBar(view, top, halfHeight);
+        if (hanging) (place, heading) = (UnderTheBar(place, halfWidth, halfHeight), -Vector2.UnitY);
+        return (place, heading, inSight, hanging, Words(place, heading, inSight && !hanging, halfWidth, halfHeight));
+    }
+
+    // The top of the arrow over a beacon (its tail, the arrow pointing down at the goal), or null for a goal without one.
+    static Vector3? BeaconTop(SceneObject goal)
+    {
+        var shape = goal.Transform.Find("marker")?.Find("shape");
+        if (shape == null || !shape.Owner.ActiveInHierarchy) return null;
+        return shape.Position - shape.Forward * (GuideArrowFacing.DrawingLength * shape.LossyScale.Z);
+    }
+
+    // True when a world point is seen on the screen under the top bar.
+    static bool ClearOfTheBar(Camera view, Vector3 point, float halfHeight)
+    {
+        var local = Vector3.Transform(point - view.Transform.Position, Quaternion.Inverse(view.Transform.Rotation));
+        if (local.Z <= 0.5f) return false;
+        float t = MathF.Tan(view.FieldOfView * 0.5f * MathUtil.Deg2Rad);
+        return local.Y / (local.Z * t) * halfHeight < halfHeight - TopBarDepth;
+    }
+
+    // Where the pointer hangs, pointing down, over a goal in sight: a little over it, no higher than the edge pointer goes.
+    static Vector2 UnderTheBar(Vector2 place, float halfWidth, float halfHeight) =>
+        new(Keep(place.X, -halfWidth + Margin, halfWidth - Margin), MathF.Min(place.Y + 60f, halfHeight - TopMargin));
+
+    // The words sit beside the goal in sight or beside a pointer hanging over it, else on the screen's side of the
+    // pointer, away from the edge it points at; always under the top bar and off the edges.
     static Vector2 Words(Vector2 place, Vector2 heading, bool inSight, float halfWidth, float halfHeight)
     {
         var at = inSight ? place + new Vector2(place.X > 0 ? -130f : 130f, 24f)
             : MathF.Abs(heading.X) > 0.5f ? place - new Vector2(MathF.Sign(heading.X) * 150f, 0)
+            : heading.Y < 0 && place.Y > 0 ? place + new Vector2(place.X > 0 ? -150f : 150f, 0)
             : place - new Vector2(0, MathF.Sign(heading.Y) * 44f);
         return new Vector2(Keep(at.X, -halfWidth + 110f, halfWidth - 110f), Keep(at.Y, -halfHeight + 30f, halfHeight - TopMargin + 20f));
     }

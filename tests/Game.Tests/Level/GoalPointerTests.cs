@@ -13,9 +13,9 @@ public sealed class GoalPointerTests : GameTest
     const float HalfWidth = 400, HalfHeight = 240;
     const float Right = HalfWidth - GoalPointer.Margin, Top = HalfHeight - GoalPointer.TopMargin;
 
-    static Camera View()
+    static Camera View(int width = 800, int height = 480)
     {
-        var host = new Host(new HostOptions { ScreenWidth = 800, ScreenHeight = 480, RethrowErrors = true });
+        var host = new Host(new HostOptions { ScreenWidth = width, ScreenHeight = height, RethrowErrors = true });
         Camera cam = null!;
         host.Build(() => cam = host.Create("eye").AddComponent<Camera>(c => c.FieldOfView = 60f));
         return cam;
@@ -36,6 +36,56 @@ public sealed class GoalPointerTests : GameTest
         Assert.Equal(inSight, seen);
         Assert.True(Vector2.Distance(place, new Vector2(px, py)) < 2f, $"at {place}");
         Assert.True(Vector2.Dot(heading, Vector2.Normalize(new Vector2(hx, hy))) > 0.99f, $"pointing {heading}");
+    }
+
+    // the pointer's picture turned any way, and the words' backing, in HUD units
+    const float PointerReach = 38f, WordsHalfWidth = 105f, WordsHalfHeight = 15f;
+
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void ThePointerAndItsWordsStayUnderTheTopBarAtAnyWindowSize(int width, int height)
+    {
+        var view = View(width, height);
+        float halfWidth = HalfHeight * width / height, bar = HalfHeight - GoalPointer.TopBarDepth;
+        // (goal, top of its beacon's arrow or none): high above, up under the bar, a beacon near and tall, far off to each side, behind
+        (Vector3 Goal, Vector3? Top)[] goals =
+        [
+            (new(0, 200, 50), null), (new(10, 25, 50), null), (new(-40, 24, 50), null),
+            (new(-8, -6, 25), new(-8, 14, 25)), (new(12, -6, 20), new(12, 14, 20)), (new(0, -6, 14), new(0, 14, 14)),
+            (new(300, 30, 50), null), (new(-300, 30, 50), null), (new(30, 10, -50), null),
+        ];
+        foreach (var (goal, top) in goals)
+        {
+            var (place, _, inSight, hanging, words) = GoalPointer.Arrange(view, goal, top, halfWidth, HalfHeight);
+            string at = $"goal {goal}: pointer {place}, words {words}";
+            Assert.True(words.Y + WordsHalfHeight <= bar, at);
+            Assert.True(MathF.Abs(words.X) + WordsHalfWidth <= halfWidth, at);
+            if (inSight && !hanging) continue;
+            Assert.True(place.Y + PointerReach <= bar, at);
+            Assert.True(MathF.Abs(place.X) + PointerReach <= halfWidth, at);
+            bool apart = MathF.Abs(place.X - words.X) >= WordsHalfWidth + PointerReach - 12f || MathF.Abs(place.Y - words.Y) >= WordsHalfHeight + PointerReach - 12f;
+            Assert.True(apart, "the words cover the pointer: " + at);
+        }
+    }
+
+    [Fact]
+    public void ABeaconWhoseArrowRunsUpUnderTheTopBarHasThePointerHangOverIt()
+    {
+        var view = View(1280, 720);
+        float halfWidth = HalfHeight * 1280 / 720;
+        var goal = new Vector3(12, -6, 20);
+
+        var near = GoalPointer.Arrange(view, goal, goal + new Vector3(0, 20, 0), halfWidth, HalfHeight);
+        var low = GoalPointer.Arrange(view, goal, goal + new Vector3(0, 4, 0), halfWidth, HalfHeight);
+        var plain = GoalPointer.Locate(view, goal, halfWidth, HalfHeight);
+
+        Assert.True(near.InSight && near.Hanging);
+        Assert.True(near.Place.Y > plain.Place.Y, "over the goal");
+        Assert.True(MathF.Abs(near.Place.X - plain.Place.X) < 1f);
+        Assert.True(Vector2.Dot(near.Heading, -Vector2.UnitY) > 0.99f, "pointing down at it");
+        Assert.True(low.InSight && !low.Hanging, "a beacon whose arrow shows needs no pointer");
     }
 
     [Fact]
