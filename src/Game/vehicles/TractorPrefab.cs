@@ -42,8 +42,9 @@ public static class TractorPrefab
     /// <summary>Builds the tractor at a position and heading (degrees about Y); its controls are attached once the HUD exists.</summary>
     public static Tractor Build(Host host, string name, Vector3 position, float heading, Action<Tractor>? configure = null)
     {
+        // little angular drag: the tyres do the turning at the end of a row; a heavy one made them scrub to a crawl
         var (root, body) = WheeledChassis.Root(host, name, position, heading,
-            new WheeledChassis.Hull(Mass, 0.3f, 2.5f, new Vector3(1.8f, 1.4f, 4.0f), new Vector3(0, 0.95f, 0.3f), 12f, 6.5f, 1.2f) { CenterOfMass = new Vector3(0, -0.15f, 0.1f) });
+            new WheeledChassis.Hull(Mass, 0.3f, 0.5f, new Vector3(1.8f, 1.4f, 4.0f), new Vector3(0, 0.95f, 0.3f), 12f, 6.5f, 1.2f) { CenterOfMass = new Vector3(0, -0.15f, 0.1f) });
 
         var red = new Material("tractor-red", Red);
         var darkRed = new Material("tractor-dark-red", DarkRed);
