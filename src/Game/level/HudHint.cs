@@ -7,6 +7,7 @@ namespace Rivercross.Game.Level;
 /// A one-line hint on the HUD that says which control does the level's work and which keys stand in for it. The
 /// line is asked for every frame, so it follows the machine's state; with no line the hint hides. On a screen too
 /// narrow for the line between the controls at its sides (a 4:3 window), it is set on two lines in a narrower panel.
+/// It shares its place under the timer bar with the briefing strip, and waits while the strip is up.
 /// </summary>
 public sealed class HudHint : Behaviour
 {
@@ -28,6 +29,8 @@ public sealed class HudHint : Behaviour
     public float Largest = 15f;
     /// <summary>The line to show now, or null for none.</summary>
     public Func<string?> Line = () => null;
+    /// <summary>The briefing strip, in the same place: while it is up the hint waits (null: never waits).</summary>
+    public SceneObject? briefing;
 
     string? shown;
     bool shownNarrow;
@@ -40,7 +43,7 @@ public sealed class HudHint : Behaviour
 
     protected override void OnFrame()
     {
-        var line = Line();
+        var line = briefing is { ActiveInHierarchy: true } ? null : Line();
         // the HUD camera shows 480 reference pixels from bottom to top, so its width follows the window's shape
         bool isNarrow = narrow != null && Host.ScreenWidth * 480f < NarrowBelow * MathF.Max(1, Host.ScreenHeight);
         if (line == shown && isNarrow == shownNarrow) return;

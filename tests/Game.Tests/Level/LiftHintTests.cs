@@ -30,6 +30,19 @@ public sealed class LiftHintTests
 
     static HudHint Hint(Host host) => host.Registry.Of<HudHint>().Cast<HudHint>().Single();
 
+    // the hint waits in the briefing's place until the briefing strip has left
+    static void PastTheBriefing(Host host, HudHint hint)
+    {
+        Assert.NotNull(hint.briefing);
+        for (int i = 0; i < 60 * 60 && hint.briefing!.ActiveInHierarchy; i++)
+        {
+            host.Step();
+            if (hint.briefing.ActiveInHierarchy) Assert.False(hint.panel.ActiveInHierarchy, "the hint shows under the briefing strip");
+        }
+        Assert.False(hint.briefing!.ActiveInHierarchy);
+        host.Step();
+    }
+
     static bool Showing(HudHint hint, string line) => hint.Shown == line && hint.panel.ActiveInHierarchy && hint.text.Text == line;
 
     [Theory]
@@ -42,9 +55,12 @@ public sealed class LiftHintTests
         play.RunUntil(() => play.Host.Registry.LiveOf<TimeController>().Count > 0, maxFrames: 200);
         play.Host.Step(2);
         var hint = Hint(play.Host);
-        Assert.True(Showing(hint, empty), $"shown: {hint.Shown}");
+        // the driver is quicker than the briefing: the empty machine's line waits while the strip is up
+        Assert.Equal(empty, hint.Line());
+        Assert.False(hint.panel.ActiveInHierarchy);
 
         play.RunUntil(() => lifter.isPicked || fixRods.isPicked, maxFrames: 60 * 120);
+        PastTheBriefing(play.Host, hint);
         play.Host.Step(2);
 
         Assert.True(Showing(hint, loaded), $"shown: {hint.Shown}");
@@ -65,6 +81,7 @@ public sealed class LiftHintTests
         var parts = task.crain.GetComponent<craneAnimations>()!;
         var hint = Hint(play.Host);
         play.Host.Step(2);
+        PastTheBriefing(play.Host, hint);
         Assert.True(Showing(hint, LiftHints.CraneDriving), $"shown: {hint.Shown}");
 
         // while driving the sliders are hidden, and their keys do nothing
@@ -120,9 +137,10 @@ public sealed class LiftHintTests
         var host = new Host(new HostOptions { Scenes = SceneTable.Create(), InputSource = new HoldKeys(), RethrowErrors = true, ScreenWidth = width, ScreenHeight = height });
         host.LoadScene(RiverPillarsAndSlabs.Index);
         for (int i = 0; i < 200 && host.Registry.LiveOf<TimeController>().Count == 0; i++) host.Step();
+        var hint = Hint(host);
+        PastTheBriefing(host, hint);
         host.Registry.LiveOf<fixBlocks>().Single().dropWait();
         host.Step(2);
-        var hint = Hint(host);
         Assert.Equal(LiftHints.CraneWorking, hint.Shown);
         Assert.Equal(twoLines, hint.IsNarrow);
         Assert.Equal(twoLines ? 2 : 1, hint.text.Text.Split('\n').Length);

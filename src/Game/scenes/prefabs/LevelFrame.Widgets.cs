@@ -73,7 +73,7 @@ public sealed partial class LevelFrame
 
     /// <summary>
     /// Puts a one-line hint on the HUD under the timer bar, clear of the wheel, the pads and the sliders, shown while
-    /// the vehicle's controls are;
+    /// the vehicle's controls are and the briefing strip has left;
     /// <paramref name="line"/> gives the text each frame (null hides it).
     /// </summary>
     public HudHint AddHint(Func<string?> line)
@@ -95,6 +95,7 @@ public sealed partial class LevelFrame
             h.narrow = narrow;
             h.NarrowWidth = NarrowW - 20f;
             h.NarrowTextY = NarrowY;
+            h.briefing = Briefing?.missionTextMesh.Owner;
         });
     }
 }
