@@ -25,6 +25,15 @@ public readonly struct Frustum
         return l > 0 ? p / l : p;
     }
 
+    /// <summary>False only when the box lies wholly outside one plane (tighter than its sphere for a flat square of ground).</summary>
+    public bool TouchesBox(Vector3 min, Vector3 max) =>
+        Inside(left, min, max) && Inside(right, min, max) && Inside(bottom, min, max)
+        && Inside(top, min, max) && Inside(near, min, max) && Inside(far, min, max);
+
+    // the box's corner furthest along the plane's normal is on its inner side
+    static bool Inside(Vector4 p, Vector3 min, Vector3 max) =>
+        p.X * (p.X >= 0 ? max.X : min.X) + p.Y * (p.Y >= 0 ? max.Y : min.Y) + p.Z * (p.Z >= 0 ? max.Z : min.Z) + p.W >= 0;
+
     /// <summary>False only when the sphere lies wholly outside one plane.</summary>
     public bool Touches(Vector3 centre, float radius)
     {

@@ -29,6 +29,7 @@ public sealed class MeshPass : IDisposable
         public bool Prepared;
         public int Members;
         public bool Streamed;
+        public bool Keep;
         public Raylib_cs.Mesh Gpu;
 
         public void Add(Matrix4x4 m, float distance)
@@ -109,34 +110,31 @@ public sealed class MeshPass : IDisposable
         {
             var b = baked[i];
             if (!b.Ready || !cam.Shows(b.Layer)) continue;
+            if (!frustum.TouchesBox(b.Min, b.Max)) continue;
             var centre = (b.Min + b.Max) * 0.5f;
-            if (!frustum.Touches(centre, (b.Max - b.Min).Length() * 0.5f)) continue;
             var key = (b.Mesh, b.Material);
             if (!groups.TryGetValue(key, out var g)) groups[key] = g = new Group { Mesh = b.Mesh, Material = b.Material, Prepared = true };
             if (g.Count == 0) used.Add(g);
             g.Members = b.Count;
             g.Add(Matrix4x4.Identity, Vector3.DistanceSquared(eye, centre));
         }
-        var list = statics.Loose;
-        for (int i = 0; i < list.Count; i++)
+        Gather(statics.Loose, cam, eye, frustum, poses, true);
+        // still pieces whose batch is being baked: drawn as they were before batches, not written out every frame
+        Gather(statics.Waiting, cam, eye, frustum, poses, false);
+        // copies of one mesh are drawn in one instanced call; the odd ones out, too few for that, are written
+        // into the frame's streamed meshes, one call per surface instead of one each
+        int kept = 0;
+        for (int i = 0; i < used.Count; i++)
         {
-            var r = list[i];
-            if (r.Mesh == null || r.Material == null || !r.IsLive || !cam.Shows(r.Owner.Layer)) continue;
-            var world = r.Transform.LocalToWorld;
-            if (poses != null) world = poses.Apply(r.Transform, world);
-            if (!Visible(r.Mesh, world, frustum)) continue;
-            float distance = Vector3.DistanceSquared(eye, world.Translation);
-            if (r.Material.Transparent || r.Material.Color.A < 0.999f)
+            var g = used[i];
+            if (!g.Prepared && !g.Keep && g.Count < InstanceThreshold && streams.TryAdd(g.Mesh, g.Material, g.Transforms, g.Count, g.Nearest))
             {
-                transparent.Add((r, distance));
+                g.Count = 0;
                 continue;
             }
-            if (streams.TryAdd(r.Mesh, r.Material, world, distance)) continue;
-            var key = (r.Mesh, r.Material);
-            if (!groups.TryGetValue(key, out var g)) groups[key] = g = new Group { Mesh = r.Mesh, Material = r.Material };
-            if (g.Count == 0) used.Add(g);
-            g.Add(world, distance);
+            used[kept++] = g;
         }
+        used.RemoveRange(kept, used.Count - kept);
         var streamed = streams.Finish();
         for (int i = 0; i < streamed.Count; i++)
         {
@@ -161,6 +159,29 @@ public sealed class MeshPass : IDisposable
             Rlgl.EnableDepthMask();
         }
         if (groups.Count > 4096) groups.Clear();
+    }
+
+    void Gather(IReadOnlyList<MeshRenderer> list, Camera cam, Vector3 eye, Frustum frustum, DrawPoses? poses, bool mayStream)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            var r = list[i];
+            if (r.Mesh == null || r.Material == null || !r.IsLive || !cam.Shows(r.Owner.Layer)) continue;
+            var world = r.Transform.LocalToWorld;
+            if (poses != null) world = poses.Apply(r.Transform, world);
+            if (!Visible(r.Mesh, world, frustum)) continue;
+            float distance = Vector3.DistanceSquared(eye, world.Translation);
+            if (r.Material.Transparent || r.Material.Color.A < 0.999f)
+            {
+                transparent.Add((r, distance));
+                continue;
+            }
+            var key = (r.Mesh, r.Material);
+            if (!groups.TryGetValue(key, out var g)) groups[key] = g = new Group { Mesh = r.Mesh, Material = r.Material };
+            if (g.Count == 0) { used.Add(g); g.Keep = false; }
+            g.Keep |= !mayStream;
+            g.Add(world, distance);
+        }
     }
 
     bool Visible(Mesh mesh, Matrix4x4 world, Frustum frustum)

@@ -18,8 +18,13 @@ namespace Rivercross.Desktop.Rendering;
 /// </summary>
 public sealed class StaticBatches
 {
-    /// <summary>Side of the ground squares a batch gathers its members from, metres.</summary>
-    public const float CellSize = 96f;
+    /// <summary>
+    /// Side of the ground squares a batch gathers its members from, metres. Small squares let the view skip more of
+    /// what it does not see: the rasteriser pays for every corner it is sent, seen or not, far more than per call.
+    /// </summary>
+    public const float CellSize = 32f;
+    /// <summary>A piece wider than a square goes into squares this many times wider, and one wider still into one batch for the whole scene.</summary>
+    public const int WideFactor = 4;
     /// <summary>Frames a renderer must stand unchanged before it joins a batch after the scene's first frame.</summary>
     public const int SettleFrames = 120;
     /// <summary>Times a renderer may leave a batch before it stays on its own for good.</summary>
@@ -28,9 +33,9 @@ public sealed class StaticBatches
     public const int MaxVertices = ushort.MaxValue;
 
     /// <summary>What a batch's members share: their materials' texture, light and glow (colours and tilings are baked into the corners).</summary>
-    internal readonly record struct Surface(Texture? Texture, bool Unlit, Color Emission, int Layer, int Cx, int Cz)
+    internal readonly record struct Surface(Texture? Texture, bool Unlit, Color Emission, int Layer, int Size, int Cx, int Cz)
     {
-        public static Surface Of(Material m, int layer, int cx, int cz) => new(m.Texture, m.Unlit, m.Emission, layer, cx, cz);
+        public static Surface Of(Material m, int layer, int size, int cx, int cz) => new(m.Texture, m.Unlit, m.Emission, layer, size, cx, cz);
     }
 
     // a material as it was baked: a member whose material no longer looks like this leaves its batch
@@ -123,6 +128,7 @@ public sealed class StaticBatches
     readonly List<Member> changed = new();
     readonly List<Batch> batches = new();
     readonly List<MeshRenderer> loose = new();
+    readonly List<MeshRenderer> waiting = new();
     readonly List<Member> gone = new();
     readonly Dictionary<Transform, bool> moving = new(ReferenceEqualityComparer.Instance);
     long frame;
@@ -133,6 +139,9 @@ public sealed class StaticBatches
 
     /// <summary>This frame's renderers drawn on their own: everything not baked into a batch.</summary>
     public IReadOnlyList<MeshRenderer> Loose => loose;
+
+    /// <summary>This frame's still renderers whose batch is being baked: drawn on their own meanwhile.</summary>
+    public IReadOnlyList<MeshRenderer> Waiting => waiting;
 
     /// <summary>Renderers baked into batches.</summary>
     public int Baked { get; private set; }
@@ -162,6 +171,7 @@ public sealed class StaticBatches
         byKey.Clear();
         batches.Clear();
         loose.Clear();
+        waiting.Clear();
         moving.Clear();
         started = false;
         Baked = 0;
@@ -213,9 +223,10 @@ public sealed class StaticBatches
         }
         StartBakes();
         // until its bake lands, a batch's members are drawn on their own
+        waiting.Clear();
         foreach (var b in batches)
             if (!b.Ready)
-                foreach (var m in b.Members) loose.Add(m.Renderer);
+                foreach (var m in b.Members) waiting.Add(m.Renderer);
     }
 
     /// <summary>
@@ -336,10 +347,14 @@ public sealed class StaticBatches
         var (min, max) = WorldBounds(m.Mesh!, m.World);
         var size = max - min;
         var c = (min + max) * 0.5f;
-        // something wider than a square (a ground slab, a river) goes with the other wide pieces of its surface
-        var key = MathF.Max(size.X, size.Z) > CellSize
-            ? Surface.Of(m.Material!, m.Layer, int.MaxValue, int.MaxValue)
-            : Surface.Of(m.Material!, m.Layer, (int)MathF.Floor(c.X / CellSize), (int)MathF.Floor(c.Z / CellSize));
+        // something wider than a square (a row of houses, a road) goes into a wider square; a ground slab or a
+        // river with the other pieces of its surface that span the scene
+        float width = MathF.Max(size.X, size.Z), square = CellSize;
+        int level = 0;
+        while (level < 2 && width > square) { square *= WideFactor; level++; }
+        var key = width > square
+            ? Surface.Of(m.Material!, m.Layer, 3, 0, 0)
+            : Surface.Of(m.Material!, m.Layer, level, (int)MathF.Floor(c.X / square), (int)MathF.Floor(c.Z / square));
         if (!byKey.TryGetValue(key, out var list)) byKey[key] = list = new List<Batch>();
         int n = m.Mesh!.Vertices.Length;
         var b = list.Count > 0 && list[^1].VertexCount + n <= MaxVertices ? list[^1] : null;

@@ -59,15 +59,33 @@ public sealed unsafe class StreamBatches : IDisposable
     /// <summary>Takes a piece into this camera's batches when it is small and opaque; false leaves it to be drawn on its own.</summary>
     public bool TryAdd(Mesh mesh, Material material, Matrix4x4 world, float distance)
     {
+        if (!Fits(mesh, world)) return false;
+        Add(mesh, material, world, distance);
+        return true;
+    }
+
+    /// <summary>Takes several copies of a mesh (all or none, as for one piece).</summary>
+    public bool TryAdd(Mesh mesh, Material material, Matrix4x4[] worlds, int count, float distance)
+    {
+        for (int i = 0; i < count; i++) if (!Fits(mesh, worlds[i])) return false;
+        for (int i = 0; i < count; i++) Add(mesh, material, worlds[i], distance);
+        return true;
+    }
+
+    static bool Fits(Mesh mesh, Matrix4x4 world)
+    {
         int n = mesh.Vertices.Length;
-        if (n == 0 || n > MaxPieceVertices || mesh.Triangles.Length < 3 || MathF.Abs(world.GetDeterminant()) < 1e-12f) return false;
+        return n > 0 && n <= MaxPieceVertices && mesh.Triangles.Length >= 3 && MathF.Abs(world.GetDeterminant()) >= 1e-12f;
+    }
+
+    void Add(Mesh mesh, Material material, Matrix4x4 world, float distance)
+    {
         var key = (material.Texture, material.Unlit, material.Emission);
         if (!buckets.TryGetValue(key, out var b))
             buckets[key] = b = new Bucket { Material = new Material("stream batch", Color.White, material.Texture) { Unlit = material.Unlit, Emission = material.Emission } };
         if (b.Pieces.Count == 0) { used.Add(b); b.Nearest = distance; }
         else if (distance < b.Nearest) b.Nearest = distance;
         b.Pieces.Add(new Piece(mesh, material, world));
-        return true;
     }
 
     /// <summary>Writes the gathered pieces into buffers and uploads them; returns what to draw.</summary>

@@ -20,4 +20,16 @@ public class FrustumTests
     {
         Assert.Equal(touches, View.Touches(new Vector3(x, y, z), radius));
     }
+
+    [Theory]
+    [InlineData(-1, -1, 9, 1, 1, 11, true)]        // straight ahead
+    [InlineData(-1, -1, -12, 1, 1, -9, false)]     // behind
+    [InlineData(11.5f, -0.1f, 1, 14, 0.1f, 11.4f, false)] // off to the right, though its sphere would reach in
+    [InlineData(9, -1, 9, 13, 1, 11, true)]        // across the right edge
+    [InlineData(-100, -2, 0, 100, -1, 100, true)]  // a wide flat square of ground under the view
+    [InlineData(-100, -2, -100, 100, -1, 0.5f, false)] // the same ground behind the near plane
+    public void Boxes_wholly_outside_are_skipped(float x0, float y0, float z0, float x1, float y1, float z1, bool touches)
+    {
+        Assert.Equal(touches, View.TouchesBox(new Vector3(x0, y0, z0), new Vector3(x1, y1, z1)));
+    }
 }

@@ -200,20 +200,24 @@ public class StaticBatchesTests
     }
 
     [Fact]
-    public void Pieces_are_gathered_by_square_of_ground_and_surface_and_wide_ones_go_together()
+    public void Pieces_are_gathered_by_square_of_ground_and_surface_and_wide_ones_by_wider_squares()
     {
-        float far = StaticBatches.CellSize * 2.5f;
+        float cell = StaticBatches.CellSize, far = cell * 2.5f, wider = cell * StaticBatches.WideFactor;
         Piece("here", new Vector3(1, 0, 1), Paint(Color.Red));
         Piece("also here", new Vector3(3, 0, 1), Paint(Color.Blue));
         Piece("there", new Vector3(far, 0, 1), Paint(Color.Red));
         Piece("glowing", new Vector3(2, 0, 1), new Material("sign", Color.White) { Unlit = true });
-        var wide = Primitives.Box(StaticBatches.CellSize * 1.5f, 1, 4);
-        Piece("road", new Vector3(0, 0, 10), Paint(Color.Gray), mesh: wide);
+        var wide = Primitives.Box(cell * 1.5f, 1, 4);
+        Piece("road", new Vector3(1, 0, 10), Paint(Color.Gray), mesh: wide);
         Piece("road too", new Vector3(far, 0, 10), Paint(Color.Gray), mesh: wide);
+        Piece("road away", new Vector3(wider * 2.5f, 0, 10), Paint(Color.Gray), mesh: wide);
+        var huge = Primitives.Box(wider * StaticBatches.WideFactor * 1.5f, 1, 4);
+        Piece("ground", new Vector3(0, -1, 0), Paint(Color.Green), mesh: huge);
+        Piece("far ground", new Vector3(wider * 50, -1, 0), Paint(Color.Green), mesh: huge);
         Frames();
 
         var names = batches.Batches.Select(b => string.Join(",", b.Renderers.Select(r => r.Owner.Name).Order())).Order();
-        Assert.Equal(new[] { "also here,here", "glowing", "road,road too", "there" }, names);
+        Assert.Equal(new[] { "also here,here", "far ground,ground", "glowing", "road away", "road,road too", "there" }, names);
     }
 
     [Fact]
@@ -262,10 +266,11 @@ public class StaticBatchesTests
         var b = Piece("b", new Vector3(2, 0, 0), Paint(Color.Red));
         host.RunFrame(1f / 60f, () => aside.Update(host));
         Assert.False(aside.Batches.Single().Ready);
-        Assert.Equal(new[] { a, b }, aside.Loose);
+        Assert.Equal(new[] { a, b }, aside.Waiting);
+        Assert.Empty(aside.Loose);
 
         Settle(host, aside, () => aside.Batches.Single().Ready);
-        Assert.Empty(aside.Loose);
+        Assert.Empty(aside.Waiting);
         Assert.Equal(2 * a.Mesh!.Vertices.Length, aside.Batches.Single().Mesh.Vertices.Length);
     }
 
@@ -283,7 +288,7 @@ public class StaticBatchesTests
         void Check()
         {
             var batch = aside.Batches.Single();
-            Assert.Equal(batch.Ready, !aside.Loose.Contains(still));
+            Assert.Equal(batch.Ready, !aside.Waiting.Contains(still));
             if (batch.Ready) Assert.Equal(batch.Renderers.Sum(r => r.Mesh!.Vertices.Length), batch.Mesh.Vertices.Length);
             Assert.Contains(moved, aside.Loose);
         }
