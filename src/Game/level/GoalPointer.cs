@@ -22,6 +22,8 @@ public sealed class GoalPointer : Behaviour
     /// <summary>How far the top bar reaches down from the screen's top, in HUD units.</summary>
     public const float TopBarDepth = 50f;
 
+    /// <summary>Room kept clear along the screen's left edge, in HUD units: more where a lever stands there.</summary>
+    public float leftMargin = Margin;
     /// <summary>The guide arrow whose goal is shown.</summary>
     public TargetPod pod;
     /// <summary>The goals that have a name, and their names.</summary>
@@ -60,7 +62,7 @@ public sealed class GoalPointer : Behaviour
         var view = GuideArrowFacing.ViewingCamera(Host, Layers.World)!;
         var target = goal!.Transform.Position + new Vector3(0, 2f, 0);
         float halfHeight = hud.OrthographicSize, halfWidth = halfHeight * Host.ScreenWidth / Host.ScreenHeight;
-        var (place, heading, inSight, hanging, words) = Arrange(view, target, BeaconTop(goal), halfWidth, halfHeight);
+        var (place, heading, inSight, hanging, words) = Arrange(view, target, BeaconTop(goal), halfWidth, halfHeight, leftMargin);
         Place = place;
         Heading = heading;
         InSight = inSight;
@@ -82,11 +84,11 @@ public sealed class GoalPointer : Behaviour
     /// Where the pointer and the words go for a goal: see <see cref="Locate"/>; a goal in sight whose beacon's top
     /// (<paramref name="beaconTop"/>, null for none) is not seen under the top bar has the pointer hang over it.
     /// </summary>
-    public static (Vector2 Place, Vector2 Heading, bool InSight, bool Hanging, Vector2 Words) Arrange(Camera view, Vector3 target, Vector3? beaconTop, float halfWidth, float halfHeight)
+    public static (Vector2 Place, Vector2 Heading, bool InSight, bool Hanging, Vector2 Words) Arrange(Camera view, Vector3 target, Vector3? beaconTop, float halfWidth, float halfHeight, float leftMargin = Margin)
     {
-        var (place, heading, inSight) = Locate(view, target, halfWidth, halfHeight);
+        var (place, heading, inSight) = Locate(view, target, halfWidth, halfHeight, leftMargin);
         bool hanging = inSight && beaconTop is { } top && !ClearOfTheBar(view, top, halfHeight);
-        if (hanging) (place, heading) = (UnderTheBar(place, halfWidth, halfHeight), -Vector2.UnitY);
+        if (hanging) (place, heading) = (UnderTheBar(place, halfWidth, halfHeight, leftMargin), -Vector2.UnitY);
         return (place, heading, inSight, hanging, Words(place, heading, inSight && !hanging, halfWidth, halfHeight));
     }
 
@@ -108,8 +110,8 @@ public sealed class GoalPointer : Behaviour
     }
 
     // Where the pointer hangs, pointing down, over a goal in sight: a little over it, no higher than the edge pointer goes.
-    static Vector2 UnderTheBar(Vector2 place, float halfWidth, float halfHeight) =>
-        new(Keep(place.X, -halfWidth + Margin, halfWidth - Margin), MathF.Min(place.Y + 60f, halfHeight - TopMargin));
+    static Vector2 UnderTheBar(Vector2 place, float halfWidth, float halfHeight, float leftMargin) =>
+        new(Keep(place.X, -halfWidth + leftMargin, halfWidth - Margin), MathF.Min(place.Y + 60f, halfHeight - TopMargin));
 
     // The words sit beside the goal in sight or beside a pointer hanging over it, else on the screen's side of the
     // pointer, away from the edge it points at; always under the top bar and off the edges.
@@ -130,11 +132,11 @@ public sealed class GoalPointer : Behaviour
     /// else on that frame's edge towards it, pointing there. A point behind the camera is shown on the side it
     /// lies, pointing out and round. The frame keeps to the upper part of the screen, over the pads and the wheel.
     /// </summary>
-    public static (Vector2 Place, Vector2 Heading, bool InSight) Locate(Camera view, Vector3 target, float halfWidth, float halfHeight)
+    public static (Vector2 Place, Vector2 Heading, bool InSight) Locate(Camera view, Vector3 target, float halfWidth, float halfHeight, float leftMargin = Margin)
     {
         var local = Vector3.Transform(target - view.Transform.Position, Quaternion.Inverse(view.Transform.Rotation));
         float t = MathF.Tan(view.FieldOfView * 0.5f * MathUtil.Deg2Rad);
-        float right = halfWidth - Margin, left = -halfWidth + Margin, top = halfHeight - TopMargin, bottom = -BottomMargin;
+        float right = halfWidth - Margin, left = -halfWidth + leftMargin, top = halfHeight - TopMargin, bottom = -BottomMargin;
         if (local.Z > 0.5f)
         {
             var s = new Vector2(local.X / (local.Z * t * view.Aspect) * halfWidth, local.Y / (local.Z * t) * halfHeight);

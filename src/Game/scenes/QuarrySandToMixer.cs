@@ -76,7 +76,8 @@ public static class QuarrySandToMixer
         mixerDes.SetActive(false);
         guide.SetActive(false);
         loader.Root.AddComponent<ShownWhileLoaded>(s => { s.loads = loader.Pours.Select(p => p.Transform.Parent!.Owner).ToArray(); s.marks = [mixerDes, guide]; });
-        GoalPointerPrefab.Build(host, frame, pod, [(mixerDes, "To the mixer")]);
+        // on the left edge the pointer keeps clear of the BUCKET lever and its caption
+        GoalPointerPrefab.Build(host, frame, pod, [(mixerDes, "To the mixer")], p => p.leftMargin = 140f);
     }
 
     // the side target on the access road: a solid pad tagged "rod", the sand layer that grows on it (x scale 0

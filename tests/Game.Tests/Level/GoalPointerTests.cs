@@ -70,6 +70,19 @@ public sealed class GoalPointerTests : GameTest
         }
     }
 
+    [Theory]
+    [InlineData(-200, 0, 50)]  // far off to the left
+    [InlineData(-30, 0, -50)]  // behind on the left
+    [InlineData(-36, 0, 50)]   // on the screen, but where the lever stands
+    public void AWiderLeftMarginKeepsTheEdgePointerOffALeverThere(float x, float y, float z)
+    {
+        var (place, heading, inSight) = GoalPointer.Locate(View(), new Vector3(x, y, z), HalfWidth, HalfHeight, leftMargin: 140f);
+
+        Assert.False(inSight);
+        Assert.Equal(-HalfWidth + 140f, place.X, 2);
+        Assert.True(heading.X < -0.9f, $"pointing {heading}");
+    }
+
     [Fact]
     public void ABeaconWhoseArrowRunsUpUnderTheTopBarHasThePointerHangOverIt()
     {
