@@ -1,8 +1,10 @@
 using System.Numerics;
+using Rivercross.Game.Content;
 using Rivercross.Game.Missions.Construction;
 using Rivercross.Game.Vehicles;
 using Rivercross.Platform.Core;
 using Rivercross.Platform.Physics;
+using Rivercross.Platform.Rendering;
 
 namespace Rivercross.Game.Scenes;
 
@@ -45,6 +47,7 @@ public static class ForkliftLevel
         {
             var (at, heading) = plan.Bundles[i];
             bundles[i] = ForkliftBundle.Build(host, task, "bundle" + (i + 1), new Vector3(at.X, ground, at.Y), heading, plan.Bundle);
+            WayIn(host, task, bundles[i], plan.Bundle.Size);
         }
 
         var start = new Vector3(plan.ForkliftStart.X, ground + ForkliftPrefab.WheelRadius + 0.05f, plan.ForkliftStart.Y);
@@ -74,6 +77,27 @@ public static class ForkliftLevel
         DrivingPadsPrefab.Attach(forklift.Controller, pads, frame.HudCamera);
         frame.AddHint(() => LiftHints.Forks(lifter.isPicked));
         return new Built(site, forklift, frame, machine, volume, bundles, machineView);
+    }
+
+    /// <summary>How far the tracks that lead the forks into a bundle reach out from its near end, and their gauge.</summary>
+    public const float WayInLength = 4f, WayInGauge = 1.1f;
+
+    // The forks' probe looks straight ahead and the bundle answers only at its far end, so the forks take it driven
+    // in from its near end and nowhere else: two green tracks on the ground there show the way in.
+    static void WayIn(Host host, SceneObject parent, SceneObject bundle, Vector3 size)
+    {
+        var marks = host.Create(bundle.Name + "WayIn", parent);
+        marks.Transform.Position = bundle.Transform.Position;
+        marks.Transform.Rotation = bundle.Transform.Rotation;
+        var green = new Material("way-in", Color.FromHex("#39D353")) { Unlit = true };
+        foreach (float x in new[] { -WayInGauge / 2, WayInGauge / 2 })
+        {
+            var track = host.Create("track", marks);
+            track.Transform.LocalPosition = new Vector3(x, 0.03f, -size.Z / 2 - 0.6f - WayInLength / 2);
+            track.Transform.LocalScale = new Vector3(0.2f, 0.04f, WayInLength);
+            track.AddComponent<MeshRenderer>(r => { r.Mesh = Shapes.Cube; r.Material = green; r.CastShadows = false; });
+        }
+        marks.AddComponent<WayInMarks>(w => w.bundle = bundle);
     }
 
     /// <summary>
