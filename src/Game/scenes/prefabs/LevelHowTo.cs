@@ -23,7 +23,7 @@ public static class LevelHowTo
         [21] = "Drive into each boulder with the blade and push it right out of the marked area.",
         [22] = "With the plough down, drive up and down the field row by row.",
         [23] = "With the sprayer down, drive along every strip of the sown field.",
-        [24] = "Stop inside each green bay until the passengers are aboard; steer clear of people and cars.",
+        [24] = "Drive to the front of each green bay and the bus parks itself; it waits at the crossing too. Mind people and cars.",
         [25] = "Drive each car up the ramps onto the carrier, then take the carrier over the bridge.",
         [26] = "Cross the bridge, turn right into the yard and drive into the bay under the green post.",
         [27] = "Walk to the counter and the till with the joystick, then drive the car to the customer's door.",
