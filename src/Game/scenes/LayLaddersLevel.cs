@@ -135,7 +135,27 @@ public static class LayLaddersLevel
         var slope = host.Create(name, bridge);
         slope.Transform.Rotation = MathUtil.FromEuler(-pitch, 0, 0);
         slope.Transform.Position = new Vector3(BridgeX, BridgeSite.Ground + rise / 2, (footZ + topZ) / 2) - slope.Transform.Up * 0.5f;
-        slope.AddComponent<BoxCollider>(c => { c.Size = new Vector3(9f, 1f, MathF.Sqrt(rise * rise + run * run)); c.Friction = 0.9f; });
+        float length = MathF.Sqrt(rise * rise + run * run);
+        slope.AddComponent<BoxCollider>(c => { c.Size = new Vector3(9f, 1f, length); c.Friction = 0.9f; });
+        foreach (float side in new[] { -1f, 1f })
+            Kerb(host, slope, new Vector3(side * KerbX, 0.5f + KerbHeight / 2, 0), length);
+    }
+
+    /// <summary>How far either kerb stands from the bridge's line, and how high it rises over the deck.</summary>
+    public const float KerbX = 4.35f, KerbHeight = 0.5f;
+
+    // A low kerb along a deck's or ramp's edge: a machine that wanders to the side is turned back along the bridge
+    // instead of hanging a track over the edge, where it could neither climb back nor go on.
+    static SceneObject Kerb(Host host, SceneObject parent, Vector3 localCentre, float length)
+    {
+        var kerb = host.Create("kerb", parent);
+        kerb.Transform.LocalPosition = localCentre;
+        var look = host.Create("look", kerb);
+        look.Transform.LocalScale = new Vector3(0.3f, KerbHeight, length);
+        look.AddComponent<MeshRenderer>(r => { r.Mesh = Shapes.Cube; r.Material = new Material("kerb", Color.FromHex("#E0A526")); });
+        // rounded ends, so that a track rubbing along the ramp's kerb slides on past the deck's where they meet
+        kerb.AddComponent<CapsuleCollider>(c => { c.Direction = 2; c.Radius = KerbHeight / 2; c.Height = length; c.Friction = 0.2f; });
+        return kerb;
     }
 
     static void Deck(Host host, SceneObject bridge, string name, Material material, float south, float north, bool visible)
@@ -145,5 +165,7 @@ public static class LayLaddersLevel
         o.Transform.LocalScale = new Vector3(9f, 0.8f, north - south);
         if (visible) o.AddComponent<MeshRenderer>(r => { r.Mesh = Shapes.Cube; r.Material = material; });
         o.AddComponent<BoxCollider>(c => c.Friction = 0.9f);
+        foreach (float side in new[] { -1f, 1f })
+            Kerb(host, bridge, Vector3.Zero, north - south).Transform.Position = new Vector3(BridgeX + side * KerbX, DeckTop + KerbHeight / 2, (south + north) / 2);
     }
 }
