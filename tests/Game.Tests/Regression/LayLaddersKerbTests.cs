@@ -15,21 +15,12 @@ namespace Rivercross.Game.Tests.Regression;
 [Collection("Game")]
 public sealed class LayLaddersKerbTests
 {
-    sealed class GasOnly : ScriptedDriver
-    {
-        protected override IEnumerable<InputFrame> Play(Host host)
-        {
-            foreach (var f in StartLevel(host)) yield return f;
-            while (true) yield return InputFrame.Holding(Key.Up);
-        }
-    }
-
     [Theory]
     [InlineData(RiverLayLadders.Index)]
     [InlineData(RailroadLayLadders.Index)]
     public void HeldStraightOnTheGasTheMachineLaysEverySlab(int scene)
     {
-        var play = new LevelPlay(scene, new GasOnly());
+        var play = new LevelPlay(scene, new StartThenHold(Key.Up));
         play.RunUntil(() => TimeController.Percentage >= 100, maxFrames: 60 * 120);
         Assert.Equal(100f, TimeController.Percentage);
     }

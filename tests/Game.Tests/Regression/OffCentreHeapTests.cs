@@ -16,15 +16,6 @@ namespace Rivercross.Game.Tests.Regression;
 [Collection("Game")]
 public sealed class OffCentreHeapTests
 {
-    sealed class DriveStraight : ScriptedDriver
-    {
-        protected override IEnumerable<InputFrame> Play(Host host)
-        {
-            foreach (var f in StartLevel(host)) yield return f;
-            while (true) yield return InputFrame.Holding(Key.Up);
-        }
-    }
-
     [Theory]
     [InlineData(2.5f, 0f)]
     [InlineData(-2.5f, 0f)]
@@ -32,7 +23,7 @@ public sealed class OffCentreHeapTests
     [InlineData(-3.2f, 20f)]
     public void AHeapAgainstTheBladeCornerIsFlattened(float sideways, float heapTurn)
     {
-        var play = new LevelPlay(RailroadLevelling.Index, new DriveStraight());
+        var play = new LevelPlay(RailroadLevelling.Index, new StartThenHold(Key.Up));
         var leveller = play.Host.Registry.Of<smoothSand>().Cast<smoothSand>().Single();
         var dozer = leveller.Owner.Transform.Position;
 
