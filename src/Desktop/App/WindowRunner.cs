@@ -59,7 +59,9 @@ public sealed class WindowRunner
             if (options.Fullscreen) ToggleFullscreen();
             var audio = RaylibAudioDevice.Open(log.Write);
             using var renderer = new Renderer(log.Write);
-            var input = new DesktopInput(options.Touch);
+            var presses = MousePressLatch.Attach(out var noLatch);
+            if (presses == null) log.Write("Mouse taps shorter than a frame are not seen: " + noLatch + ".");
+            var input = new DesktopInput(options.Touch, presses);
             var host = new Host(new HostOptions
             {
                 ScreenWidth = Raylib.GetRenderWidth(),

@@ -81,13 +81,18 @@ public sealed class InputState
         raw.Wheel = 0;
         raw.HorizontalOverride = null;
         raw.VerticalOverride = null;
+        raw.PointerTapped = false;
+        Array.Clear(raw.KeysTapped);
         source?.Poll(raw, host);
-        Array.Copy(raw.Keys, keys, keys.Length);
+        // A press let go before this frame saw it counts as held for this one frame, so it goes down now and up
+        // next frame, as a slower press would.
+        for (int i = 0; i < keys.Length; i++) keys[i] = raw.Keys[i] || (raw.KeysTapped[i] && !prevKeys[i]);
+        bool pointer = raw.PointerHeld || (raw.PointerTapped && !prevPointer);
         PointerPosition = raw.Pointer;
-        PointerHeld = raw.PointerHeld;
-        PointerDown = raw.PointerHeld && !prevPointer;
-        PointerUp = !raw.PointerHeld && prevPointer;
-        prevPointer = raw.PointerHeld;
+        PointerHeld = pointer;
+        PointerDown = pointer && !prevPointer;
+        PointerUp = !pointer && prevPointer;
+        prevPointer = pointer;
         Wheel = raw.Wheel;
         Acceleration = raw.Acceleration;
         horizontal = Smooth(horizontal, raw.HorizontalOverride, GetAxisRaw("Horizontal"), dt);

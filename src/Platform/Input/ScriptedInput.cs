@@ -18,6 +18,8 @@ public sealed class ScriptedInput : IInputSource
     readonly Queue<ScriptStep> steps = new();
     readonly bool[] keys = new bool[Enum.GetValues<Key>().Length];
     readonly SortedDictionary<int, Vector2> touches = new();
+    readonly bool[] keyTaps = new bool[Enum.GetValues<Key>().Length];
+    bool pointerTap;
 
     /// <summary>Also feed the held pointer as touch 0 (the desktop's touch mode).</summary>
     public bool MirrorPointerAsTouch;
@@ -73,14 +75,18 @@ public sealed class ScriptedInput : IInputSource
         }
         raw.ClearHeld();
         Array.Copy(keys, raw.Keys, keys.Length);
+        Array.Copy(keyTaps, raw.KeysTapped, keys.Length);
+        Array.Clear(keyTaps);
         raw.Pointer = PointerPosition;
         raw.PointerHeld = PointerHeld;
+        raw.PointerTapped = pointerTap;
+        pointerTap = false;
         raw.Wheel = Wheel;
         Wheel = 0;
         raw.Acceleration = Acceleration;
         raw.HorizontalOverride = Horizontal;
         raw.VerticalOverride = Vertical;
-        if (MirrorPointerAsTouch && PointerHeld && !touches.ContainsKey(0)) raw.Contacts.Add((0, PointerPosition));
+        if (MirrorPointerAsTouch && (PointerHeld || raw.PointerTapped) && !touches.ContainsKey(0)) raw.Contacts.Add((0, PointerPosition));
         foreach (var (id, p) in touches) raw.Contacts.Add((id, p));
     }
 
@@ -143,6 +149,12 @@ public sealed class ScriptedInput : IInputSource
 
     /// <summary>Presses a screen point with the pointer for a time (one frame when 0), then releases it.</summary>
     public ScriptedInput PressAt(Vector2 screen, float seconds = 0) => Hold(PointerDownAt(screen), seconds).PointerUp();
+
+    /// <summary>Presses and lets go of a named object within one poll, as a touchpad tap does: the held state never shows it.</summary>
+    public ScriptedInput Tap(string name) => Then($"tap \"{name}\"", h => { PointerPosition = ScreenPointOf(h, name); pointerTap = true; });
+
+    /// <summary>Presses and lets go of a key within one poll.</summary>
+    public ScriptedInput TapKey(Key k) => Then($"tap {k}", _ => keyTaps[(int)k] = true);
 
     /// <summary>Drags the pointer from one point to another over real seconds (moving every frame), then releases it there.</summary>
     public ScriptedInput Drag(Vector2 from, Vector2 to, float seconds) => PointerDownAt(from).Glide(null, _ => to, seconds).PointerUp();
