@@ -77,6 +77,7 @@ public static class CranePrefab
 
         var (controller, steering) = WheeledChassis.PadsAndWheel(root, wheels, frdisks, tyres.ToArray(),
             new WheeledChassis.Drive(new Vector3(0, 0.1f, -0.3f), new Vector3(0, 0.0f, 0.2f), EnginePower));
+        root.AddComponent<CraneDriveHold>(h => h.controller = controller);
         var animations = root.AddComponent<craneAnimations>(a => { a.rope = rope; a.huk = hook; a.arm = arm; });
         return new Crane(root, body, controller, steering, animations, slew, superstructure, arm, rope, hook, craneWait);
     }
