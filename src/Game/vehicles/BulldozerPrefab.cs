@@ -11,7 +11,7 @@ namespace Rivercross.Game.Vehicles;
 /// <summary>
 /// A tracked bulldozer: two tread tracks with road wheels, a yellow body with the engine hood and exhaust, a glazed
 /// cab, and the blade on push arms in front. It rides on four wheel colliders hidden in the tracks (the front pair
-/// steers, the rear pair drives). The root sits at axle height; the hull's collider starts well above the ground,
+/// steers, the rear pair drives; at a crawl both pairs swing so it turns about its middle). The root sits at axle height; the hull's collider starts well above the ground,
 /// so a probe from the root runs under it.
 /// </summary>
 public static class BulldozerPrefab
@@ -110,6 +110,8 @@ public static class BulldozerPrefab
         var cabCamera = WheeledChassis.CabCamera(host, root, new Vector3(0, 2.5f, -1.0f));
         var (controller, steering) = WheeledChassis.PadsAndWheel(root, wheels, frdisks, tyres.ToArray(),
             new WheeledChassis.Drive(new Vector3(0, 0.2f, -0.1f), new Vector3(0, 0.1f, 0.4f), EnginePower), cabCamera);
+        // the tracks turn it on the spot at a crawl
+        root.AddComponent<TrackSteer>(t => t.controller = controller);
 
         foreach (int side in new[] { -1, 1 })
             DustTrail.Attach(host, root, body, new Vector3(side * HalfTrack, 0.2f - WheelRadius, -2.9f), DustTrail.DryEarth);
