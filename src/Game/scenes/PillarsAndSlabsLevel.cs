@@ -125,6 +125,10 @@ public static class PillarsAndSlabsLevel
         var crane = CranePrefab.Build(host, "mobileCrane", new Vector3(lane, g + CranePrefab.RideHeight, z0 - 3 * Span), 0f);
         crane.Root.AddComponent<detectRiver>();
 
+        // the hook close over a piece hides that piece's arrow, which would otherwise hide the hook
+        foreach (var a in pillarArrows.Append(slabArrow))
+            a.Transform.Parent!.Owner.AddComponent<GuideArrowClearsTheHook>(c => { c.hook = crane.Hook.Transform; c.drawing = a.Transform.Find("shape")!.Owner; });
+
         var middle = new Vector3(x, g + PillarHeight, z0 + 2 * Span);
         var frame = LevelFrame.Build(host, new LevelFrameOptions
         {
