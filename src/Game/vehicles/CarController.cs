@@ -57,9 +57,6 @@ public sealed class CarController : Behaviour
     public RaycastHit hit;
     public Ray ray;
 
-    /// <summary>Speed in m/s against the gear above which the gas also brakes; below it the engine alone pulls away.</summary>
-    public const float ReverseBrakeSpeed = 0.2f;
-
     // one set of pedals for all vehicles
     public static bool apply_gas;
     public static bool apply_brakes;
@@ -147,18 +144,14 @@ public sealed class CarController : Behaviour
             brake = body.Mass * 0.5f;
         }
         power *= enginePower;
-        // Gas in the gear against the way the machine still rolls brakes all four wheels as well as pulling, so a
-        // gear change answers at once instead of the engine alone slowly turning the machine's weight round.
-        bool againstTheRoll = power != 0 && Vector3.Dot(body.Velocity, Transform.Forward) * MathF.Sign(power) < -ReverseBrakeSpeed;
-        if (againstTheRoll) brake = body.Mass * 0.5f;
 
         GetCollider(0).SteerAngle = steer;
         GetCollider(1).SteerAngle = steer;
         if (brake > 0)
         {
             for (int i = 0; i < 4; i++) GetCollider(i).BrakeTorque = brake;
-            GetCollider(2).MotorTorque = againstTheRoll ? power : 0;
-            GetCollider(3).MotorTorque = againstTheRoll ? power : 0;
+            GetCollider(2).MotorTorque = 0;
+            GetCollider(3).MotorTorque = 0;
         }
         else
         {
