@@ -34,6 +34,7 @@ public sealed class PadSteering : Behaviour
     public float tiltSensitivity = 2f;
 
     SteeringMode? shown;
+    bool keySteering;
 
     /// <summary>The steering in use now.</summary>
     public SteeringMode Mode => shown ?? SteeringMode.Wheel;
@@ -48,8 +49,16 @@ public sealed class PadSteering : Behaviour
         if (ControlModeRequests.LevelHolds() || carScript.isPaused || carScript.isGameOver || !carScript.isGameStart) return;
 
         float target = mode == SteeringMode.Buttons ? ArrowsHeld() : Tilt();
+        if (mode == SteeringMode.Tilt) keySteering = Host.Services.Platform == RuntimePlatform.Desktop;
         float fullLock = 270f / carScript.divider;
-        carScript.steer = MathUtil.MoveTowards(carScript.steer, Math.Clamp(target, -1f, 1f) * fullLock, rate * fullLock * Host.Time.DeltaTime);
+        float dt = Host.Time.DeltaTime;
+        if (keySteering)
+        {
+            var body = carScript.GetComponent<RigidBody>();
+            float speed = body != null ? System.Numerics.Vector3.Dot(body.Velocity, carScript.Transform.Forward) : 0f;
+            carScript.steer = KeySteering.Step(carScript.steer / fullLock, target, speed, dt) * fullLock;
+        }
+        else carScript.steer = MathUtil.MoveTowards(carScript.steer, Math.Clamp(target, -1f, 1f) * fullLock, rate * fullLock * dt);
     }
 
     void Show(SteeringMode mode)
@@ -66,15 +75,21 @@ public sealed class PadSteering : Behaviour
     float ArrowsHeld()
     {
         var input = Host.Input;
-        bool left = input.KeyHeld(Key.Left) || input.KeyHeld(Key.A);
-        bool right = input.KeyHeld(Key.Right) || input.KeyHeld(Key.D);
+        bool left = false, right = false;
         if (Host.Services.Platform == RuntimePlatform.Desktop)
         {
             if (input.PointerHeld) Touching(input.PointerPosition, ref left, ref right);
         }
         else
             for (int i = 0; i < input.TouchCount; i++) Touching(input.GetTouch(i).Position, ref left, ref right);
-        return (right ? 1f : 0f) - (left ? 1f : 0f);
+        bool onScreen = left || right;
+        left |= input.KeyHeld(Key.Left) || input.KeyHeld(Key.A);
+        right |= input.KeyHeld(Key.Right) || input.KeyHeld(Key.D);
+        float held = (right ? 1f : 0f) - (left ? 1f : 0f);
+        // the pads pressed on screen swing the wheels as they always did; the keys alone steer as keys do
+        if (onScreen) keySteering = false;
+        else if (held != 0) keySteering = true;
+        return held;
     }
 
     void Touching(System.Numerics.Vector2 screen, ref bool left, ref bool right)
@@ -90,7 +105,7 @@ public sealed class PadSteering : Behaviour
     {
         var input = Host.Input;
         return Host.Services.Platform == RuntimePlatform.Desktop
-            ? input.GetAxis("Horizontal")
+            ? input.GetAxisRaw("Horizontal")
             : input.Acceleration.X * tiltSensitivity;
     }
 }

@@ -51,6 +51,9 @@ public sealed class PedalButton : Behaviour
         }
     }
 
+    /// <summary>True while a finger or the pointer presses the button on screen (keys aside).</summary>
+    public bool PressedOnScreen => !IsRemoved && IsLive && Owner.GetComponent<UiButton>() is { IsPressed: true };
+
     bool IsPedal => Kind is PedalKind.Gas or PedalKind.Brake;
 
     /// <inheritdoc/>

@@ -94,6 +94,8 @@ public sealed partial class VehicleDriver : Behaviour
     /// <inheritdoc/>
     protected internal override void OnStart() => ShowSteeringControls();
 
+    bool keySteering;
+
     /// <inheritdoc/>
     protected internal override void OnFrame()
     {
@@ -135,13 +137,19 @@ public sealed partial class VehicleDriver : Behaviour
         switch (Mode)
         {
             case SteeringMode.Tilt:
-                return input.Platform == RuntimePlatform.Desktop
-                    ? input.GetAxis("Horizontal")
+                keySteering = input.Platform == RuntimePlatform.Desktop;
+                return keySteering
+                    ? input.GetAxisRaw("Horizontal")
                     : Math.Clamp(input.Acceleration.X * TiltSensitivity, -1f, 1f);
             case SteeringMode.Wheel:
+                keySteering = false;
                 return SteeringWheel?.Steer ?? input.GetAxis("Horizontal");
             default:
-                return (Right?.Held == true ? 1f : 0f) - (Left?.Held == true ? 1f : 0f);
+                float held = (Right?.Held == true ? 1f : 0f) - (Left?.Held == true ? 1f : 0f);
+                // the arrows pressed on screen swing the wheels as they always did; the keys alone steer as keys do
+                if (Right?.PressedOnScreen == true || Left?.PressedOnScreen == true) keySteering = false;
+                else if (held != 0) keySteering = true;
+                return held;
         }
     }
 
@@ -149,7 +157,8 @@ public sealed partial class VehicleDriver : Behaviour
     {
         target = Math.Clamp(target, -1f, 1f);
         // the wheel is turned by hand and followed as it is; buttons and tilt swing the front wheels over
-        Steer = Mode == SteeringMode.Wheel ? target : MathUtil.MoveTowards(Steer, target, SteerRate * dt);
+        if (keySteering) Steer = KeySteering.Step(Steer, target, ForwardSpeed, dt);
+        else Steer = Mode == SteeringMode.Wheel ? target : MathUtil.MoveTowards(Steer, target, SteerRate * dt);
         foreach (var w in SteeringWheels) w.SteerAngle = Steer * MaxSteerAngle;
     }
 

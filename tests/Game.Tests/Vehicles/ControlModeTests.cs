@@ -123,10 +123,10 @@ public sealed class ControlModeTests
         Assert.Equal(1, level.Host.Settings.GetInt(StoredKeys.Steering, 0));
         Assert.False(pads.arrows.ActiveInHierarchy);
         Assert.True(pads.tiltNote.ActiveInHierarchy);
-        // on a computer the keys stand in for tilting
+        // on a computer the keys stand in for tilting; they build up to lock over two thirds of a second
         level.Hand.Keys.Add(Key.A);
-        level.Host.Step(40);
-        Assert.Equal(-270f / car.divider, car.steer, 3);
+        level.Host.Step(50);
+        Assert.Equal(-270f / car.divider, car.steer, 1); // a creeping car takes a hair off the lock the keys give
         level.Hand.Keys.Clear();
 
         level.Choose(t => t.carsteer);
