@@ -108,7 +108,8 @@ public sealed partial class LevelFrame
         var wallet = Node("wallet", StartPanel, 196, 124, -1);
         Sprite("coin", wallet, -14, 0, -0.5f, 26, 26, Art.Button(Host, 26, 26, Art.Accent, Art.Icon.Coin));
         CashText = Label("tmcash", wallet, 8, 0, -0.5f, "0", 18, Art.TextColor, TextAnchor.MiddleLeft);
-        Label("keys", StartPanel, 0, -128, -1, "Arrows/WASD drive   G gear   Space brake   P pause   M mute", 12, Art.TextColor);
+        var keys = LevelHowTo.KeysFor(Host.CurrentSceneIndex);
+        Label("keys", StartPanel, 0, -128, -1, keys, FitSize(keys, 470, 12), Art.TextColor);
         StartButton = Button("LSB", StartPanel, 0, -66, 210, 62, Art.Go, Art.Icon.None, "START", 26);
         StartButton.Transform.LocalPosition += new System.Numerics.Vector3(0, 0, -2);
     }

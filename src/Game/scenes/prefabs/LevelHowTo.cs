@@ -30,6 +30,20 @@ public static class LevelHowTo
         [28] = "Walk each robot up its ramp (W walks, A / D turn), the white one first; keep away from the water.",
     };
 
+    const string DriveKeys = "Arrows/WASD drive   G gear   Space brake   P pause   M mute";
+    const string WalkThenDriveKeys = "W / S walk   A / D turn   then Arrows/WASD drive   G gear   Space brake   P pause   M mute";
+
+    // the levels that start on foot name the walking keys first
+    static readonly Dictionary<int, string> KeyLines = new()
+    {
+        [16] = WalkThenDriveKeys,
+        [27] = WalkThenDriveKeys,
+        [28] = "W / S walk   A / D turn   P pause   M mute",
+    };
+
+    /// <summary>The key line of a scene index's start panel.</summary>
+    public static string KeysFor(int sceneIndex) => KeyLines.TryGetValue(sceneIndex, out var s) ? s : DriveKeys;
+
     /// <summary>The line of a scene index, or null where the level keeps to its task line.</summary>
     public static string? For(int sceneIndex) => Lines.TryGetValue(sceneIndex, out var s) ? s : null;
 }
