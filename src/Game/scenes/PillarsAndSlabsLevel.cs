@@ -5,6 +5,7 @@ using Rivercross.Game.Vehicles;
 using Rivercross.Platform.Core;
 using Rivercross.Platform.Physics;
 using Rivercross.Platform.Rendering;
+using Rivercross.Platform.Vehicles;
 using static Rivercross.Game.Scenes.SiteParts;
 
 namespace Rivercross.Game.Scenes;
@@ -175,6 +176,7 @@ public static class PillarsAndSlabsLevel
             fix.dropWait();
             controls.ModeText.Text = fix.waitHandler ? CraneControlsPrefab.WorkCaption : CraneControlsPrefab.DriveCaption;
         });
+        frame.MainCamera.AddComponent<CraneWorkView>(v => { v.task = fix; v.chase = frame.Chase; v.driving = crane.Root.GetComponent<ChaseCameraSettings>()!; });
         frame.AddHint(() => LiftHints.Crane(controls.RopeSlider.Owner.ActiveInHierarchy));
         return new Built(site, crane, controls, fix, frame, southAbutment);
     }
