@@ -48,18 +48,24 @@ public sealed class GoalPointer : Behaviour
     /// <summary>True while the goal is in sight but its beacon's arrow is hidden under the top bar, and the pointer hangs under the bar over the goal.</summary>
     public bool Hanging { get; private set; }
 
+    // the words last written, so the label is only rebuilt when the goal or the whole metres change
+    SceneObject? shownGoal;
+    int shownMetres = -1;
+
     /// <inheritdoc/>
     protected override void OnLateFrame()
     {
         var goal = pod.destination1;
-        bool shown = pod.Owner.ActiveInHierarchy && goal != null && goal.ActiveInHierarchy
+        var view = pod.Owner.ActiveInHierarchy && goal != null && goal.ActiveInHierarchy
             && (timer == null || timer.Enabled) && !TimeController.isGamePaused && !TimeController.isTimeOver
-            && GuideArrowFacing.ViewingCamera(Host, Layers.World) is not null;
-        pointer.SetActive(shown);
-        label.Owner.SetActive(shown);
-        if (!shown) return;
+            ? GuideArrowFacing.ViewingCamera(Host, Layers.World) : null;
+        if (view == null)
+        {
+            pointer.SetActive(false);
+            label.Owner.SetActive(false);
+            return;
+        }
 
-        var view = GuideArrowFacing.ViewingCamera(Host, Layers.World)!;
         var target = goal!.Transform.Position + new Vector3(0, 2f, 0);
         float halfHeight = hud.OrthographicSize, halfWidth = halfHeight * Host.ScreenWidth / Host.ScreenHeight;
         var (place, heading, inSight, hanging, words) = Arrange(view, target, BeaconTop(goal), halfWidth, halfHeight, leftMargin);
@@ -69,14 +75,20 @@ public sealed class GoalPointer : Behaviour
         Hanging = hanging;
         // a goal in sight has its beacon to mark it: only the words go beside it
         pointer.SetActive(!inSight || hanging);
+        label.Owner.SetActive(true);
         pointer.Transform.LocalPosition = new Vector3(place, pointer.Transform.LocalPosition.Z);
         pointer.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(-heading.X, heading.Y));
 
         var from = pod.Owner.Transform.Position;
-        float metres = new Vector2(target.X - from.X, target.Z - from.Z).Length();
-        int k = Array.IndexOf(goals, goal);
-        string distance = string.Create(CultureInfo.InvariantCulture, $"{MathF.Round(metres):0} m");
-        label.Text = k >= 0 && k < names.Length ? names[k] + ": " + distance : distance;
+        int metres = (int)MathF.Round(new Vector2(target.X - from.X, target.Z - from.Z).Length());
+        if (goal != shownGoal || metres != shownMetres)
+        {
+            shownGoal = goal;
+            shownMetres = metres;
+            int k = Array.IndexOf(goals, goal);
+            string distance = string.Create(CultureInfo.InvariantCulture, $"{metres} m");
+            label.Text = k >= 0 && k < names.Length ? names[k] + ": " + distance : distance;
+        }
         label.Owner.Transform.LocalPosition = new Vector3(words, label.Owner.Transform.LocalPosition.Z);
     }
 
