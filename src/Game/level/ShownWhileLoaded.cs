@@ -19,7 +19,9 @@ public sealed class ShownWhileLoaded : Behaviour
     /// <inheritdoc/>
     protected override void OnFrame()
     {
-        Loaded = loads.Any(l => l.Transform.LocalScale.X > 0);
+        bool loaded = false;
+        foreach (var l in loads) loaded |= l.Transform.LocalScale.X > 0;
+        Loaded = loaded;
         foreach (var m in marks)
             if (m.ActiveSelf != Loaded) m.SetActive(Loaded);
     }
